@@ -1,0 +1,9 @@
+namespace Farmstead.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Break,
+}
