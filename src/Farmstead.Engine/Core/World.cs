@@ -43,6 +43,8 @@ public sealed class World : IDisposable
         _utcNow = options.UtcNow;
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
+        Audio = new Audio.AudioState(this);
+        Rendering = new Rendering.RenderState(this);
         _current = this;
     }
 
@@ -81,6 +83,12 @@ public sealed class World : IDisposable
     public PhysicsWorld Physics { get; }
 
     public UiSystem Ui { get; }
+
+    /// <summary>Master volume, listener pause and the voices the host plays.</summary>
+    public Audio.AudioState Audio { get; }
+
+    /// <summary>Sky, ambient light, fog and sun of this world (what RenderSettings reads).</summary>
+    public Rendering.RenderState Rendering { get; }
 
     /// <summary>The key/value settings store, opened in the data folder on first use.</summary>
     public SettingsStore Settings
@@ -142,7 +150,12 @@ public sealed class World : IDisposable
     }
 
     /// <summary>The overlay pass: every active component's OnGUI, called by the host while drawing.</summary>
-    public void RunOverlay() => RunList(Lifecycle.guis, static c => c.OnGUI(), nameof(Component.OnGUI));
+    public void RunOverlay()
+    {
+        Ui.BeginOverlay();
+        RunList(Lifecycle.guis, static c => c.OnGUI(), nameof(Component.OnGUI));
+        Ui.EndOverlay();
+    }
 
     private void RunPhysicsSteps()
     {

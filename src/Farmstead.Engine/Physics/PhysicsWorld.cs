@@ -1,16 +1,222 @@
+using System.Numerics;
+
 namespace Farmstead.Engine.Physics;
 
-/// <summary>The world's physics: bodies, colliders, joints, contacts and triggers.</summary>
+/// <summary>
+/// The world's physics: bodies, colliders, joints, contacts and triggers. Each 0.02 s step, in order:
+/// integrate free bodies (gravity, forces, drag, velocity, spin, constraints); push them out of solid
+/// colliders; place joint-towed bodies; then trigger Enter/Stay/Exit. Everything runs in creation order
+/// over the world's live component lists, so two identical runs give identical results.
+/// </summary>
 public sealed class PhysicsWorld
 {
     private readonly World _world;
+    private readonly IReadOnlyList<Collider> _colliders;
+    private readonly IReadOnlyList<Rigidbody> _bodies;
+    private readonly IReadOnlyList<Joint> _joints;
+    private readonly List<Collider> _live = new();
+    private readonly List<Collider> _withBody = new();
+    private readonly List<Collider> _movers = new();
+    private readonly List<Collider> _fixedSolids = new();
+    private readonly List<(Joint Joint, Rigidbody Own, Rigidbody Target)> _activeJoints = new();
+    private readonly ContactSolver _contacts = new();
+    private readonly TriggerTracker _triggers;
+    private int _stepIndex;
+    private int _nextColliderId;
 
-    internal PhysicsWorld(World world) => _world = world;
+    internal PhysicsWorld(World world)
+    {
+        _world = world;
+        _colliders = world.Track<Collider>();
+        _bodies = world.Track<Rigidbody>();
+        _joints = world.Track<Joint>();
+        _triggers = new TriggerTracker(world.Log);
+    }
+
+    /// <summary>Acceleration given to bodies that use gravity.</summary>
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Kerbs and slab seams up to this height (metres) lift a body rather than stop it.</summary>
+    public float StepHeight
+    {
+        get => _contacts.StepHeight;
+        set => _contacts.StepHeight = Math.Max(0f, value);
+    }
 
     /// <summary>One fixed step: move bodies, resolve contacts and joints, then deliver trigger events.</summary>
     internal void Step(float dt)
     {
-        _ = _world;
-        _ = dt;
+        if (dt <= 0f)
+        {
+            return;
+        }
+
+        _stepIndex++;
+        FindActiveJoints();
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.IsLive)
+            {
+                body.Integrate(dt, Gravity, body.drivenStep == _stepIndex, _world.Log);
+            }
+        }
+
+        GatherColliders();
+        _contacts.Resolve(_movers, _fixedSolids);
+        foreach (var (joint, own, target) in _activeJoints)
+        {
+            joint.Solve(own, target, dt);
+        }
+
+        // Towed and pushed bodies moved: bring their colliders' shapes up to date for the trigger pass.
+        foreach (var c in _withBody)
+        {
+            c.RefreshShape();
+        }
+
+        _triggers.Step(_live, _withBody);
+    }
+
+    /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>; triggers only when asked.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = false)
+    {
+        hit = default;
+        var ray = new Ray(origin, direction);
+        if (ray.direction == Vector3.Zero || !(maxDistance >= 0f))
+        {
+            return false;
+        }
+
+        var found = false;
+        var best = maxDistance;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!c.IsLive || (c.isTrigger && !hitTriggers))
+            {
+                continue;
+            }
+
+            c.RefreshShape();
+            if (ShapeTests.Ray(c.shape, ray.origin, ray.direction, best, out var distance, out var normal) && (!found || distance < best))
+            {
+                found = true;
+                best = distance;
+                hit = new RaycastHit(c, ray.GetPoint(distance), normal, distance);
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Every collider the ray enters within <paramref name="maxDistance"/>, nearest first.</summary>
+    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, bool hitTriggers = false)
+    {
+        var ray = new Ray(origin, direction);
+        if (ray.direction == Vector3.Zero || !(maxDistance >= 0f))
+        {
+            return [];
+        }
+
+        var hits = new List<RaycastHit>();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!c.IsLive || (c.isTrigger && !hitTriggers))
+            {
+                continue;
+            }
+
+            c.RefreshShape();
+            if (ShapeTests.Ray(c.shape, ray.origin, ray.direction, maxDistance, out var distance, out var normal))
+            {
+                hits.Add(new RaycastHit(c, ray.GetPoint(distance), normal, distance));
+            }
+        }
+
+        // A stable sort keeps equal distances in creation order.
+        return [.. hits.OrderBy(h => h.distance)];
+    }
+
+    /// <summary>Every live collider touching the sphere, in creation order.</summary>
+    public Collider[] OverlapSphere(Vector3 center, float radius, bool hitTriggers = true)
+    {
+        var probe = WorldShape.Sphere(center, MathF.Max(0f, radius));
+        var found = new List<Collider>();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!c.IsLive || (c.isTrigger && !hitTriggers))
+            {
+                continue;
+            }
+
+            c.RefreshShape();
+            if (probe.ReachOverlaps(c.shape, 0f) && ShapeTests.Test(probe, c.shape, 0f, out _, out _))
+            {
+                found.Add(c);
+            }
+        }
+
+        return [.. found];
+    }
+
+    private void FindActiveJoints()
+    {
+        _activeJoints.Clear();
+        _contacts.Links.Clear();
+        for (var i = 0; i < _joints.Count; i++)
+        {
+            var joint = _joints[i];
+            var own = joint.DrivenBody(_world.Log, out var target);
+            if (own is null || target is null || !own.IsLive)
+            {
+                continue;
+            }
+
+            own.drivenStep = _stepIndex;
+            _activeJoints.Add((joint, own, target));
+            _contacts.Links.Add((own, target));
+        }
+    }
+
+    private void GatherColliders()
+    {
+        _live.Clear();
+        _withBody.Clear();
+        _movers.Clear();
+        _fixedSolids.Clear();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!c.IsLive)
+            {
+                continue;
+            }
+
+            if (c.physicsId == 0)
+            {
+                c.physicsId = ++_nextColliderId;
+            }
+
+            c.RefreshShape();
+            var body = c.attachedRigidbody;
+            c.stepBody = body;
+            c.liveIndex = _live.Count;
+            _live.Add(c);
+            if (body is not null)
+            {
+                _withBody.Add(c);
+            }
+
+            if (c.isTrigger)
+            {
+                continue;
+            }
+
+            var free = body is not null && !body.isKinematic && body.drivenStep != _stepIndex;
+            (free ? _movers : _fixedSolids).Add(c);
+        }
     }
 }

@@ -1,0 +1,7 @@
+namespace Farmstead.Engine.UI;
+
+public enum FontStyle
+{
+    Normal,
+    Bold,
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Farmstead.Engine.Hosting;
+using Farmstead.Engine.Physics;
+using static Farmstead.Engine.Tests.Physics.PhysicsKit;
+using PhysicsApi = Farmstead.Engine.Physics.Physics;
+
+namespace Farmstead.Engine.Tests.Physics;
+
+public sealed class RaycastTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly BoxCollider _barn;
+
+    public RaycastTests()
+    {
+        // Along +X from the origin at y = 1: a trigger gate at 4.5, the barn wall at 9.5, a silo at 19.
+        Ground();
+        Box("Gate", new Vector3(5f, 1f, 0f), new Vector3(1f, 4f, 4f), trigger: true);
+        _barn = Box("Barn", new Vector3(10f, 1f, 0f), new Vector3(1f, 4f, 4f));
+        var silo = new GameObject("Silo");
+        silo.transform.position = new Vector3(20f, 1f, 0f);
+        silo.AddComponent<SphereCollider>().radius = 1f;
+        var turned = Box("Turned", new Vector3(0f, 1f, 10f), new Vector3(2f, 2f, 2f));
+        turned.transform.eulerAngles = new Vector3(0f, 45f, 0f);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    public static TheoryData<string, Vector3, Vector3, float, bool, string?, float> Casts => new()
+    {
+        // case, origin, direction, max distance, hit triggers, expected collider (null = miss), distance
+        { "wall within reach", new(0f, 1f, 0f), Vector3.UnitX, 50f, false, "Barn", 9.5f },
+        { "wall beyond reach", new(0f, 1f, 0f), Vector3.UnitX, 9f, false, null, 0f },
+        { "trigger when asked", new(0f, 1f, 0f), Vector3.UnitX, 50f, true, "Gate", 4.5f },
+        { "unnormalised direction", new(0f, 1f, 0f), new(7f, 0f, 0f), 50f, false, "Barn", 9.5f },
+        { "from inside the barn", new(10f, 1f, 0f), Vector3.UnitX, 50f, false, "Silo", 9f },
+        { "straight down", new(3f, 2f, 3f), -Vector3.UnitY, 50f, false, "Ground", 2f },
+        { "nothing behind", new(0f, 1f, 0f), -Vector3.UnitX, 50f, false, null, 0f },
+        { "turned box corner", new(0f, 1f, 0f), Vector3.UnitZ, 50f, false, "Turned", 10f - MathF.Sqrt(2f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Casts))]
+    public void A_ray_hits_the_nearest_collider_within_its_reach(string name, Vector3 origin, Vector3 direction, float max, bool triggers, string? expected, float distance)
+    {
+        var hit = PhysicsApi.Raycast(origin, direction, out var info, max, triggers);
+
+        Assert.True(expected is not null == hit, name);
+        if (expected is null)
+        {
+            return;
+        }
+
+        Assert.Equal(expected, info.collider.name);
+        Assert.Equal(distance, info.distance, 3);
+        Assert.Equal(origin + (Vector3.Normalize(direction) * distance), info.point, new Vector3Comparer(1e-3f));
+        Assert.Equal(expected, info.transform.name);
+    }
+
+    [Fact]
+    public void The_hit_reports_the_face_normal_and_skips_disabled_colliders()
+    {
+        Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(0f, 1f, 0f), Vector3.UnitX), out var hit, 50f));
+        Assert.Equal(-Vector3.UnitX, hit.normal);
+        Assert.Null(hit.rigidbody);
+
+        _barn.enabled = false;
+        Assert.True(PhysicsApi.Raycast(new Ray(new Vector3(0f, 1f, 0f), Vector3.UnitX), out hit, 50f));
+        Assert.Equal("Silo", hit.collider.name);
+
+        _barn.enabled = true;
+        _barn.gameObject.SetActive(false);
+        Assert.Equal(["Silo"], PhysicsApi.RaycastAll(new Vector3(0f, 1f, 0f), Vector3.UnitX).Select(h => h.collider.name));
+    }
+
+    [Fact]
+    public void All_hits_come_nearest_first_and_overlap_finds_touching_colliders()
+    {
+        var names = PhysicsApi.RaycastAll(new Vector3(0f, 1f, 0f), Vector3.UnitX, 50f, hitTriggers: true).Select(h => h.collider.name);
+        Assert.Equal(["Gate", "Barn", "Silo"], names);
+
+        Assert.Equal(["Ground", "Gate"], PhysicsApi.OverlapSphere(new Vector3(4f, 0.2f, 0f), 0.6f).Select(c => c.name));
+        Assert.Equal(["Ground"], PhysicsApi.OverlapSphere(new Vector3(4f, 0.2f, 0f), 0.6f, hitTriggers: false).Select(c => c.name));
+    }
+}
