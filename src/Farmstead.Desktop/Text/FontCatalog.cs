@@ -50,6 +50,13 @@ internal sealed class FontCatalog : IDisposable
             return previous;
         }
 
+        // Punctuation and symbols missing from a script's face look most at home in the Latin one.
+        var latin = Default(bold);
+        if (latin is not null && latin != primary && latin.Covers(codepoint))
+        {
+            return latin;
+        }
+
         if (_covering.TryGetValue((codepoint, bold), out var known))
         {
             return known;

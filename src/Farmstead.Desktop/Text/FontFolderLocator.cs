@@ -37,23 +37,13 @@ internal sealed class FontFolderLocator : IFontLocator
 
     public FontFile? FindFamily(string family, bool bold)
     {
-        Entry? any = null;
-        foreach (var entry in Entries)
-        {
-            if (!string.Equals(entry.Family, family, StringComparison.OrdinalIgnoreCase))
-            {
-                continue;
-            }
-
-            if (entry.File.IsBold == bold)
-            {
-                return entry.File;
-            }
-
-            any ??= entry;
-        }
-
-        return any?.File;
+        // Closest weight wins, but an upright face of normal width before any italic or condensed one.
+        var target = bold ? (int)SKFontStyleWeight.Bold : (int)SKFontStyleWeight.Normal;
+        return Entries
+            .Where(e => string.Equals(e.Family, family, StringComparison.OrdinalIgnoreCase))
+            .OrderBy(e => (e.Upright ? 0 : 10000) + (e.NormalWidth ? 0 : 5000) + Math.Abs(e.Weight - target))
+            .Select(e => (FontFile?)e.File)
+            .FirstOrDefault();
     }
 
     public FontFile? FindCovering(int codepoint, bool bold)
@@ -62,8 +52,9 @@ internal sealed class FontFolderLocator : IFontLocator
         var bestScore = int.MinValue;
         foreach (var entry in Entries)
         {
-            var score = (entry.File.IsBold == bold ? 4 : 0) + (entry.Family.Contains("Sans", StringComparison.OrdinalIgnoreCase) ? 2 : 0);
-            if (score > bestScore && entry.Typeface.ContainsGlyph(codepoint))
+            var score = (entry.File.IsBold == bold ? 4 : 0) + (entry.Upright ? 2 : 0)
+                + (entry.Family.Contains("Sans", StringComparison.OrdinalIgnoreCase) ? 1 : 0);
+            if (score > bestScore && entry.Font.ContainsGlyph(codepoint))
             {
                 best = entry;
                 bestScore = score;
@@ -82,6 +73,7 @@ internal sealed class FontFolderLocator : IFontLocator
 
         foreach (var entry in _entries)
         {
+            entry.Font.Dispose();
             entry.Typeface.Dispose();
         }
 
@@ -112,8 +104,10 @@ internal sealed class FontFolderLocator : IFontLocator
                     continue;
                 }
 
-                var bold = typeface.FontWeight >= (int)SKFontStyleWeight.SemiBold;
-                entries.Add(new Entry(typeface.FamilyName ?? string.Empty, new FontFile(path, 0, bold), typeface));
+                var weight = typeface.FontWeight;
+                var file = new FontFile(path, 0, weight >= (int)SKFontStyleWeight.SemiBold);
+                entries.Add(new Entry(typeface.FamilyName ?? string.Empty, file, weight, typeface.FontSlant == SKFontStyleSlant.Upright,
+                    typeface.FontWidth == (int)SKFontStyleWidth.Normal, typeface, typeface.ToFont()));
             }
         }
 
@@ -128,5 +122,5 @@ internal sealed class FontFolderLocator : IFontLocator
             || extension.Equals(".ttc", StringComparison.OrdinalIgnoreCase);
     }
 
-    private sealed record Entry(string Family, FontFile File, SKTypeface Typeface);
+    private sealed record Entry(string Family, FontFile File, int Weight, bool Upright, bool NormalWidth, SKTypeface Typeface, SKFont Font);
 }

@@ -77,6 +77,15 @@ internal sealed class LoadedFont : IDisposable
         }
     }
 
+    /// <summary>A Skia font of this face for drawing and ink bounds; the caller disposes it.</summary>
+    public SKFont CreateSkiaFont(float size, bool embolden) => new(Typeface, size)
+    {
+        Embolden = embolden,
+        Subpixel = true,
+        Edging = SKFontEdging.Antialias,
+        Hinting = SKFontHinting.Slight,
+    };
+
     public bool Covers(int codepoint) => Shaper.TryGetNominalGlyph(codepoint, out var glyph) && glyph != 0;
 
     public void Dispose()

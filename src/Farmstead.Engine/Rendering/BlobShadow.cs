@@ -19,7 +19,7 @@ public sealed class BlobShadow : Component
     public Vector2 offset { get; set; }
 
     /// <summary>Darkness at the disc's centre, 0..1.</summary>
-    public float opacity { get; set; } = 0.45f;
+    public float opacity { get; set; } = 0.5f;
 
     public bool isVisible => enabled && gameObject is not null && !gameObject.isDestroyed && gameObject.activeInHierarchy;
 }

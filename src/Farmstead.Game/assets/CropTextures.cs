@@ -58,20 +58,29 @@ public static class CropTextures
             ColorF.Hex(0x4E7F28), ColorF.Hex(0x5F9130), ColorF.Hex(0x78A73A),
             ColorF.Hex(0x93B946), ColorF.Hex(0xAFC753), ColorF.Hex(0xC5D166),
         ];
-        const int count = 150;
+        for (int i = 0; i < 26; i++)
+        {
+            float x = seq.Range(0, Size);
+            float y = seq.Range(0, Size);
+            canvas.Stroke(x, y, x + seq.Range(-4f, 4f), y + 110f, 2.6f, 3.2f, ColorF.Hex(0x6E9A34), wrap: true);
+            canvas.Stroke(x - 0.8f, y, x - 0.8f + seq.Range(-1f, 1f), y + 110f, 0.7f, 0.9f, ColorF.Hex(0xA9C45A), wrap: true);
+        }
+
+        const int count = 110;
         for (int i = 0; i < count; i++)
         {
             float x = seq.Range(0, Size);
             float y = seq.Range(0, Size);
             float length = seq.Range(45f, 85f);
             float bend = seq.Range(12f, 30f) * (seq.Next() < 0.5f ? -1f : 1f);
-            float width = seq.Range(2.2f, 3.6f);
+            float width = seq.Range(3.2f, 5f);
             ColorF c = leaves[Math.Clamp((i * leaves.Length / count) + seq.Int(-1, 2), 0, leaves.Length - 1)];
             DrawLeaf(canvas, x, y, length, bend, width, c);
-            if (i % 19 == 7)
-            {
-                DrawCob(canvas, x + (bend * 0.15f), y - (length * 0.35f), seq.Range(-0.3f, 0.3f));
-            }
+        }
+
+        for (int i = 0; i < 7; i++)
+        {
+            DrawCob(canvas, seq.Range(0, Size), seq.Range(0, Size), seq.Range(-0.3f, 0.3f));
         }
 
         return canvas.ToImage();
@@ -103,27 +112,41 @@ public static class CropTextures
 
     private static void DrawLeaf(PixelCanvas canvas, float x, float y, float length, float bend, float width, ColorF c)
     {
-        const int segments = 7;
-        float px = x;
-        float py = y;
-        for (int s = 1; s <= segments; s++)
+        // The whole blade first, then the pale midrib over it, so the joins between segments
+        // do not show as beads.
+        ColorF rib = ColorF.Lerp(c, ColorF.Hex(0xE4EB9A), 0.45f);
+        for (int pass = 0; pass < 2; pass++)
         {
-            float t = s / (float)segments;
-            float nx = x + (bend * t * t);
-            float ny = y - (length * t);
-            float r0 = width * (1f - ((s - 1) / (float)segments * 0.85f));
-            float r1 = width * (1f - (t * 0.85f));
-            canvas.Stroke(px, py, nx, ny, r0, r1, c, wrap: true);
-            canvas.Stroke(px, py, nx, ny, r0 * 0.22f, r1 * 0.22f, c.Shade(1.25f).WithAlpha(0.7f), wrap: true);
-            px = nx;
-            py = ny;
+            const int segments = 8;
+            float px = x;
+            float py = y;
+            for (int s = 1; s <= segments; s++)
+            {
+                float t = s / (float)segments;
+                float nx = x + (bend * t * t);
+                float ny = y - (length * t);
+                float r0 = width * (1f - ((s - 1) / (float)segments * 0.92f));
+                float r1 = width * (1f - (t * 0.92f));
+                if (pass == 0)
+                {
+                    canvas.Stroke(px, py, nx, ny, r0, r1, c, wrap: true);
+                }
+                else
+                {
+                    canvas.Stroke(px, py, nx, ny, r0 * 0.2f, r1 * 0.2f, rib, wrap: true);
+                }
+
+                px = nx;
+                py = ny;
+            }
         }
     }
 
     private static void DrawCob(PixelCanvas canvas, float x, float y, float angle)
     {
-        canvas.Ellipse(x, y, 3.6f, 10f, angle, ColorF.Hex(0xE9C64A), wrap: true);
-        canvas.Ellipse(x - 1f, y - 2f, 1.4f, 6f, angle, ColorF.Hex(0xF7DF7A), wrap: true);
-        canvas.Ellipse(x + 2.5f, y + 3f, 2.6f, 8f, angle + 0.25f, ColorF.Hex(0x8DB344), wrap: true);
+        canvas.Ellipse(x, y, 5f, 13f, angle, ColorF.Hex(0xE2BA3E), wrap: true);
+        canvas.Ellipse(x - 1.2f, y - 2.5f, 2f, 8f, angle, ColorF.Hex(0xF7DF7A), wrap: true);
+        canvas.Ellipse(x + 3.5f, y + 4f, 3.4f, 11f, angle + 0.3f, ColorF.Hex(0x86AE3E), wrap: true);
+        canvas.Ellipse(x - 3.5f, y + 5f, 2.8f, 9f, angle - 0.3f, ColorF.Hex(0x74A036), wrap: true);
     }
 }

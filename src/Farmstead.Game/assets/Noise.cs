@@ -16,7 +16,8 @@ internal static class Noise
         return h;
     }
 
-    public static uint Hash(int x, int y, uint seed) => Mix((uint)x + Mix((uint)y + Mix(seed + 0x9E3779B9u)));
+    public static uint Hash(int x, int y, uint seed) =>
+        Mix(((uint)x * 0x8DA6B343u) ^ ((uint)y * 0xD8163841u) ^ Mix(seed + 0x9E3779B9u));
 
     /// <summary>Uniform in [0, 1).</summary>
     public static float Hash01(int x, int y, uint seed) => (Hash(x, y, seed) >> 8) * (1f / 16777216f);

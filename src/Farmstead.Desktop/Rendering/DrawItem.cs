@@ -1,0 +1,12 @@
+using System.Numerics;
+using Farmstead.Engine.Rendering;
+
+namespace Farmstead.Desktop.Rendering;
+
+/// <summary>One mesh to draw this frame, with its material and raylib model matrix.</summary>
+internal struct DrawItem
+{
+    public GpuMesh Mesh;
+    public Material Material;
+    public Matrix4x4 Model;
+}

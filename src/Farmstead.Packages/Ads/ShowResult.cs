@@ -1,0 +1,9 @@
+namespace Farmstead.Packages.Ads;
+
+/// <summary>How a video of the second network ended.</summary>
+public enum ShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}

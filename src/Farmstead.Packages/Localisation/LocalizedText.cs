@@ -1,0 +1,52 @@
+using Farmstead.Engine;
+using Farmstead.Engine.UI;
+
+namespace Farmstead.Packages.Localisation;
+
+/// <summary>
+/// Keeps a label in the current language. The label's English text is its key: a scene builder
+/// writes the English text into the label (or into <see cref="term"/>) and this component replaces it
+/// with the translation, and again whenever the language changes. Texts without a translation stay
+/// as written; "Level 3" is found through the entry "Level {0}".
+/// </summary>
+public sealed class LocalizedText : Component
+{
+    /// <summary>The English text; taken from the label when the component wakes if left empty.</summary>
+    public string term = "";
+
+    /// <summary>The label to fill; the object's own label when left empty.</summary>
+    public Text? label;
+
+    protected override void Awake()
+    {
+        label ??= GetComponent<Text>();
+        if (string.IsNullOrEmpty(term) && label is not null)
+        {
+            term = label.text ?? "";
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        LocalizationManager.LanguageChanged += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable() => LocalizationManager.LanguageChanged -= Refresh;
+
+    /// <summary>Changes the English text (a counter, a level number) and shows it translated.</summary>
+    public void SetTerm(string english)
+    {
+        term = english ?? "";
+        Refresh();
+    }
+
+    /// <summary>Writes the translation of <see cref="term"/> into the label.</summary>
+    public void Refresh()
+    {
+        if (label.IsAlive())
+        {
+            label!.text = LocalizationManager.GetTranslation(term);
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Farmstead.Packages.Vehicles;
+
+/// <summary>
+/// How one vehicle drives: plain numbers a scene builder sets per vehicle (tractor, harvester, horse).
+/// Speeds are km/h as the player reads them; accelerations are m/s².
+/// </summary>
+public sealed class DrivingTuning
+{
+    /// <summary>Top speed forward in km/h; the game lowers and raises it at run time (the horse walking back).</summary>
+    public float maxSpeedKmh = 50f;
+
+    /// <summary>Reverse top speed as a share of <see cref="maxSpeedKmh"/>.</summary>
+    public float reverseSpeedFactor = 1f / 3f;
+
+    /// <summary>Pull of the engine at a standstill with full throttle; it fades to nothing at top speed.</summary>
+    public float acceleration = 4f;
+
+    /// <summary>Deceleration with the brake fully down.</summary>
+    public float brakeDeceleration = 9f;
+
+    /// <summary>Deceleration with the handbrake pulled.</summary>
+    public float handbrakeDeceleration = 11f;
+
+    /// <summary>Rolling resistance while off the throttle, so a released vehicle coasts to a stop.</summary>
+    public float coastDeceleration = 1.2f;
+
+    /// <summary>How fast the vehicle sheds speed above a top speed that was just lowered.</summary>
+    public float overSpeedDeceleration = 4f;
+
+    /// <summary>Pedal build-up per second: a pressed key or button reaches full throttle in about half a second.</summary>
+    public float throttleRise = 2.5f;
+
+    public float throttleFall = 5f;
+
+    public float brakeRise = 4f;
+
+    public float brakeFall = 8f;
+
+    /// <summary>Below this speed (m/s) the vehicle counts as standing still for the switch into and out of reverse.</summary>
+    public float standstillSpeed = 0.25f;
+
+    /// <summary>How long the brake must be held at a standstill before reverse engages (seconds).</summary>
+    public float reverseDelay = 0.2f;
+
+    /// <summary>Distance between the axles in metres; with the wheel angle it sets the turning circle.</summary>
+    public float wheelbase = 2.6f;
+
+    /// <summary>Largest front-wheel angle in degrees, at walking pace.</summary>
+    public float maxSteerAngle = 35f;
+
+    /// <summary>Share of <see cref="maxSteerAngle"/> left at top speed, so fast driving turns wide and calm.</summary>
+    public float highSpeedSteerFactor = 0.25f;
+
+    /// <summary>How fast the front wheels turn toward the requested angle, degrees per second.</summary>
+    public float steerSpeed = 120f;
+
+    public float MaxForwardSpeed => MathF.Max(0f, maxSpeedKmh) / 3.6f;
+
+    public float MaxReverseSpeed => MaxForwardSpeed * Math.Clamp(reverseSpeedFactor, 0f, 1f);
+}
