@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Farmstead.Desktop.WindowInput;
 using Farmstead.Desktop.Rendering;
-using Farmstead.Desktop.Text;
 using Farmstead.Engine;
 using Raylib_cs;
 
@@ -22,10 +21,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly LogFile _logFile;
     private readonly InputBridge _input = new();
     private List<IHostService> _services = new();
-    private SceneRenderer? _scene;
-    private UiRenderer? _ui;
-    private TextRasterizer? _rasterizer;
-    private readonly ErrorThrottle _drawErrors;
+    private FrameRenderer? _renderer;
     private long _frame;
     private long _sweepAt = -1;
     private long _sceneLoadedAt;
@@ -41,7 +37,6 @@ internal sealed class DesktopHost : IDisposable
         _world.Screen.width = options.Width;
         _world.Screen.height = options.Height;
         _logFile = LogSinks.Attach(_world, dataFolder);
-        _drawErrors = new ErrorThrottle(_world.Log);
         _world.Scenes.SceneLoaded += _ =>
         {
             _sceneLoadedAt = _frame;
@@ -75,9 +70,7 @@ internal sealed class DesktopHost : IDisposable
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
             _world.Log.Info($"Window open: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, data folder {_world.Application.DataPath}");
-            _scene = new SceneRenderer(_world.Log.Warning);
-            _rasterizer = CreateRasterizer();
-            _ui = new UiRenderer(_scene.Textures, _rasterizer);
+            _renderer = new FrameRenderer(_world.Log);
             _services = HostServices.Create(_world);
             foreach (var service in _services)
             {
@@ -116,7 +109,7 @@ internal sealed class DesktopHost : IDisposable
             if (_sweepAt >= 0 && _frame >= _sweepAt)
             {
                 _sweepAt = -1;
-                _scene!.UnloadUnusedSince(_sceneLoadedAt);
+                _renderer!.Scene.UnloadUnusedSince(_sceneLoadedAt);
             }
 
             if (_options.Frames is { } budget && _frame >= budget)
@@ -131,12 +124,7 @@ internal sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         try
         {
-            var width = Raylib.GetRenderWidth();
-            var height = Raylib.GetRenderHeight();
-            _drawErrors.Run(() => _scene!.Draw(_world, _frame, width, height), "Drawing the scene");
-            _drawErrors.Run(() => _ui!.Draw(_world.Ui.BuildDrawList(), _frame), "Drawing the UI");
-            _world.RunOverlay();
-            _drawErrors.Run(() => _ui!.Draw(_world.Ui.OverlayCommands, _frame), "Drawing the overlay");
+            _renderer!.Draw(_world, _frame);
             if (_options.ScreenshotPath is { } path && _options.Frames is { } at && _frame == at)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -146,20 +134,7 @@ internal sealed class DesktopHost : IDisposable
         finally
         {
             Raylib.EndDrawing();
-            _ui?.EndFrame();
-        }
-    }
-
-    private TextRasterizer? CreateRasterizer()
-    {
-        try
-        {
-            return new TextRasterizer(_world.Log.Warning);
-        }
-        catch (Exception ex) when (ex is DllNotFoundException or TypeInitializationException or EntryPointNotFoundException)
-        {
-            _world.Log.Warning($"Text shaping is unavailable ({ex.GetType().Name}: {ex.Message}); labels use raylib's built-in font");
-            return null;
+            _renderer?.EndFrame();
         }
     }
 
@@ -183,12 +158,8 @@ internal sealed class DesktopHost : IDisposable
         }
 
         _services.Clear();
-        _ui?.Dispose();
-        _scene?.Dispose();
-        _rasterizer?.Dispose();
-        _ui = null;
-        _scene = null;
-        _rasterizer = null;
+        _renderer?.Dispose();
+        _renderer = null;
         if (Raylib.IsWindowReady())
         {
             Raylib.CloseWindow();

@@ -56,7 +56,7 @@ internal static class ArabicTexts
         ["Close"] = "إغلاق",
         ["Continue"] = "متابعة",
         ["Start"] = "ابدأ",
-        ["Skip"] = "تخطٍّ",
+        ["Skip"] = "تخطي",
         ["Tap to Start"] = "اضغط للبدء",
         ["Coming Soon"] = "قريبًا",
         ["Pause"] = "إيقاف مؤقت",

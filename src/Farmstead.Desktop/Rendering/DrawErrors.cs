@@ -1,19 +1,19 @@
 using Farmstead.Engine;
 
-namespace Farmstead.Desktop.Hosting;
+namespace Farmstead.Desktop.Rendering;
 
 /// <summary>
 /// Runs a drawing step; an exception is logged and the frame goes on. The same failure repeating every
 /// frame is logged in full once, then counted, so a broken frame cannot flood the log.
 /// </summary>
-internal sealed class ErrorThrottle
+internal sealed class DrawErrors
 {
     private const int ReportEvery = 600;
 
     private readonly Log _log;
     private readonly Dictionary<string, int> _seen = new(StringComparer.Ordinal);
 
-    public ErrorThrottle(Log log) => _log = log;
+    public DrawErrors(Log log) => _log = log;
 
     public void Run(Action step, string what)
     {

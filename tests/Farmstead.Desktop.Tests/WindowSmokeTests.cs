@@ -1,0 +1,167 @@
+using System.Diagnostics;
+using Farmstead.Desktop.Demo;
+using SkiaSharp;
+using Xunit.Abstractions;
+
+namespace Farmstead.Desktop.Tests;
+
+/// <summary>
+/// Starts the real executable. Under Xvfb it opens the showcase, writes a screenshot and the test
+/// checks the picture; the switch checks need no display.
+/// </summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private static readonly TimeSpan Budget = TimeSpan.FromMinutes(2);
+    private readonly ITestOutputHelper _output;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "farmstead-smoke-" + Guid.NewGuid().ToString("N"));
+
+    public WindowSmokeTests(ITestOutputHelper output)
+    {
+        _output = output;
+        Directory.CreateDirectory(_folder);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(_folder, true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
+    }
+
+    [Fact]
+    public void Showcase_screenshot_is_a_real_picture_with_the_button_where_it_belongs()
+    {
+        if (FindOnPath("xvfb-run") is not { } xvfb)
+        {
+            _output.WriteLine("SKIPPED: xvfb-run is not installed, so no window can be opened here.");
+            return;
+        }
+
+        var shot = Path.Combine(_folder, "showcase.png");
+        var result = Run(xvfb, ["-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopDll(), "--scene", "Showcase", "--screenshot", shot, "--frames", "30", "--data-dir", _folder]);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Stderr}");
+
+        using var bitmap = SKBitmap.Decode(shot);
+        Assert.NotNull(bitmap);
+        Assert.Equal((1280, 720), (bitmap.Width, bitmap.Height));
+
+        var colours = new HashSet<uint>();
+        for (var y = 0; y < bitmap.Height; y += 2)
+        {
+            for (var x = 0; x < bitmap.Width; x += 2)
+            {
+                colours.Add((uint)bitmap.GetPixel(x, y));
+            }
+        }
+
+        Assert.True(colours.Count >= 500, $"only {colours.Count} distinct colours: a blank or flat frame");
+
+        // The button's corners, clear of its label, are the button's colour.
+        var (r, g, b, _) = DemoScenes.ButtonColor.ToBytes();
+        var rect = DemoScenes.ButtonRect;
+        foreach (var (x, y) in new[] { (rect.x + 10, rect.y + 10), (rect.xMax - 10, rect.y + 10), (rect.x + 10, rect.yMax - 10), (rect.xMax - 10, rect.yMax - 10) })
+        {
+            var p = bitmap.GetPixel((int)x, (int)y);
+            Assert.True(Math.Abs(p.Red - r) <= 10 && Math.Abs(p.Green - g) <= 10 && Math.Abs(p.Blue - b) <= 10,
+                $"pixel ({x}, {y}) is {p}, not the button's #{r:X2}{g:X2}{b:X2}");
+        }
+
+        // Just outside the button is the scene, not the button.
+        var outside = bitmap.GetPixel((int)rect.x - 12, (int)rect.y + 20);
+        Assert.False(Math.Abs(outside.Red - r) <= 10 && Math.Abs(outside.Green - g) <= 10 && Math.Abs(outside.Blue - b) <= 10);
+
+        var log = File.ReadAllText(Path.Combine(_folder, "logs", "farmstead.log"));
+        Assert.Contains("Scene 'Showcase' loaded", log, StringComparison.Ordinal);
+        Assert.Contains("Screenshot written", log, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "--scene NAME|INDEX")]
+    [InlineData(new[] { "--scene", "Nowhere" }, "\"Showcase\"")]
+    [InlineData(new[] { "--scene", "99" }, "\"Showcase\"")]
+    [InlineData(new[] { "--frames", "many" }, "--frames")]
+    [InlineData(new[] { "--size", "12by7" }, "WIDTHxHEIGHT")]
+    [InlineData(new[] { "--screenshot", "shot.bmp" }, ".png")]
+    public void Bad_command_line_exits_2_with_one_line_naming_the_choices(string[] args, string named)
+    {
+        var result = Run("dotnet", [DesktopDll(), .. args, "--data-dir", _folder]);
+        Assert.Equal(2, result.ExitCode);
+        var lines = result.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.True(lines.Length == 1, $"expected one line, got:\n{result.Stderr}");
+        Assert.Contains(named, lines[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_lists_every_switch_and_exits_0()
+    {
+        var result = Run("dotnet", [DesktopDll(), "--help"]);
+        Assert.Equal(0, result.ExitCode);
+        foreach (var name in new[] { "--scene", "--screenshot", "--frames", "--data-dir", "--size", "--help" })
+        {
+            Assert.Contains(name, result.Stdout, StringComparison.Ordinal);
+        }
+    }
+
+    private static (int ExitCode, string Stdout, string Stderr) Run(string file, IEnumerable<string> args)
+    {
+        var info = new ProcessStartInfo(file)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(info)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Budget))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{file} did not finish within {Budget.TotalSeconds} s");
+        }
+
+        return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>The desktop build next to this test (copied with the reference), else the project's own output.</summary>
+    private static string DesktopDll()
+    {
+        var here = Path.GetDirectoryName(typeof(WindowSmokeTests).Assembly.Location)!;
+        var copied = Path.Combine(here, "Farmstead.Desktop.dll");
+        if (File.Exists(copied) && File.Exists(Path.Combine(here, "Farmstead.Desktop.runtimeconfig.json")))
+        {
+            return copied;
+        }
+
+        // tests/Farmstead.Desktop.Tests/bin/<Configuration>/<tfm>/ -> src/Farmstead.Desktop/bin/<Configuration>/<tfm>/
+        var tfm = new DirectoryInfo(here);
+        var configuration = tfm.Parent!;
+        var root = configuration.Parent!.Parent!.Parent!.Parent!.FullName;
+        var built = Path.Combine(root, "src", "Farmstead.Desktop", "bin", configuration.Name, tfm.Name, "Farmstead.Desktop.dll");
+        Assert.True(File.Exists(built), $"the desktop build is missing at {built}");
+        return built;
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? string.Empty).Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(dir, name);
+            if (File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}
