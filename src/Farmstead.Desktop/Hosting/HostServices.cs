@@ -1,4 +1,6 @@
+using Farmstead.Desktop.Audio;
 using Farmstead.Engine;
+using Farmstead.Packages.StoreLinks;
 
 namespace Farmstead.Desktop.Hosting;
 
@@ -10,10 +12,17 @@ internal static class HostServices
 {
     public static List<IHostService> Create(World world)
     {
-        _ = world;
         var services = new List<IHostService>();
-        // Audio plugs in here, e.g.:
-        // if (RaylibAudioBackend.TryOpen(world.Log) is { } audio) services.Add(new FrameHook((w, _) => audio.Update(w), audio));
+
+        // Store pages open in the desktop's browser; the world only knows the hook.
+        StoreLinkOpener.Install(world);
+
+        // Without an audio device the game runs silent; TryOpen has already said so in the log.
+        if (RaylibAudioBackend.TryOpen(world.Log) is { } audio)
+        {
+            services.Add(new FrameHook((w, _) => audio.Update(w), audio));
+        }
+
         return services;
     }
 }

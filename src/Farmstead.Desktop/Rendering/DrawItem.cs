@@ -9,4 +9,7 @@ internal struct DrawItem
     public GpuMesh Mesh;
     public Material Material;
     public Matrix4x4 Model;
+
+    /// <summary>The transform turns the mesh inside out (negative scale): cull and light the other side.</summary>
+    public bool Mirrored;
 }

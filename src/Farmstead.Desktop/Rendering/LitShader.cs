@@ -15,6 +15,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _ambient;
     private readonly int _emission;
     private readonly int _unlit;
+    private readonly int _mirrored;
     private readonly int _alphaCutoff;
     private readonly int _lightCount;
     private readonly int _lightPosition;
@@ -41,6 +42,7 @@ internal sealed unsafe class LitShader : IDisposable
         _ambient = Location("ambientColor");
         _emission = Location("emissionColor");
         _unlit = Location("unlit");
+        _mirrored = Location("mirrored");
         _alphaCutoff = Location("alphaCutoff");
         _lightCount = Location("lightCount");
         _lightPosition = Location("lightPosition");
@@ -93,6 +95,9 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _emission, emission, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _alphaCutoff, alphaCutoff, ShaderUniformDataType.Float);
     }
+
+    /// <summary>For objects scaled by a negative amount on an odd number of axes.</summary>
+    public void SetMirrored(bool mirrored) => Raylib.SetShaderValue(Shader, _mirrored, mirrored ? 1 : 0, ShaderUniformDataType.Int);
 
     public void Dispose()
     {

@@ -27,6 +27,9 @@ internal sealed class SceneRenderer : IDisposable
     private long[] _opaqueKeys = new long[256];
     private DrawItem[] _transparent = new DrawItem[64];
     private float[] _transparentKeys = new float[64];
+    private const int CullFront = 0; // RL_CULL_FACE_FRONT
+    private const int CullBack = 1; // RL_CULL_FACE_BACK
+    private bool _mirrored;
     private int _opaqueCount;
     private int _transparentCount;
 
@@ -78,6 +81,8 @@ internal sealed class SceneRenderer : IDisposable
         });
 
         _lit.SetFrame(Lighting(state, sun, camera));
+        _mirrored = false;
+        _lit.SetMirrored(false);
         Material? current = null;
         for (var i = 0; i < _opaqueCount; i++)
         {
@@ -85,6 +90,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Rlgl.DisableDepthMask();
+        SetMirrored(false);
         DrawShadows(world, frame, sun);
         current = null;
         for (var i = 0; i < _transparentCount; i++)
@@ -93,6 +99,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Rlgl.EnableDepthMask();
+        SetMirrored(false);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         DrawnLastFrame = _opaqueCount + _transparentCount;
@@ -142,7 +149,8 @@ internal sealed class SceneRenderer : IDisposable
             }
 
             var material = r.drawnMaterial;
-            var item = new DrawItem { Mesh = gpu, Material = material, Model = GlSpace.Model(r.transform.localToWorldMatrix) };
+            var toWorld = r.transform.localToWorldMatrix;
+            var item = new DrawItem { Mesh = gpu, Material = material, Model = GlSpace.Model(toWorld), Mirrored = toWorld.GetDeterminant() < 0f };
             if (material.transparent || material.color.a < 0.999f)
             {
                 Grow(ref _transparent, ref _transparentKeys, _transparentCount);
@@ -164,6 +172,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawOne(ref DrawItem item, ref Material? current, long frame, float cutoff)
     {
+        SetMirrored(item.Mirrored);
         var material = item.Material;
         if (!ReferenceEquals(material, current))
         {
@@ -180,6 +189,18 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         Raylib.DrawMesh(item.Mesh.Mesh, _lit.Material, item.Model);
+    }
+
+    private void SetMirrored(bool mirrored)
+    {
+        if (mirrored == _mirrored)
+        {
+            return;
+        }
+
+        _mirrored = mirrored;
+        _lit.SetMirrored(mirrored);
+        Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
     }
 
     private void ApplySurface(Material material, long frame, float cutoff)

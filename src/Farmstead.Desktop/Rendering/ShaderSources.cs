@@ -42,6 +42,7 @@ internal static class ShaderSources
         uniform vec3 ambientColor;
         uniform vec3 emissionColor;
         uniform int unlit;
+        uniform int mirrored;
         uniform float alphaCutoff;
         uniform int lightCount;
         uniform vec4 lightPosition[4];
@@ -59,7 +60,9 @@ internal static class ShaderSources
             if (unlit == 0)
             {
                 vec3 n = normalize(fragNormal);
-                if (!gl_FrontFacing) n = -n;
+                // The inside of a two-sided surface faces the other way; a mirrored object turns its
+                // outside into what GL calls back faces.
+                if (gl_FrontFacing == (mirrored == 1)) n = -n;
                 float sky = 0.5 + 0.5 * n.y;
                 vec3 light = ambientColor * (0.55 + 0.45 * sky);
                 light += sunColor * max(dot(n, -sunDirection), 0.0);

@@ -50,12 +50,6 @@ internal sealed class ObjectRegistry
         }
     }
 
-    public void OnParentChanged(Transform transform)
-    {
-        // Objects keep their creation order; hierarchy changes need no bookkeeping here.
-        _ = transform;
-    }
-
     /// <summary>
     /// A live list of every component assignable to <typeparamref name="T"/>, kept up to date as
     /// components come and go, so per-frame systems never search the scene.

@@ -171,7 +171,6 @@ public sealed class Transform : Component
         }
 
         MarkDirty();
-        world.Objects.OnParentChanged(this);
         world.Lifecycle.RefreshActivation(gameObject);
     }
 

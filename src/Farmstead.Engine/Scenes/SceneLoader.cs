@@ -122,6 +122,8 @@ public sealed class SceneLoader
         }
 
         ActiveScene = new Scene(scene.Name, scene.Index);
+        // Sky, sun and fog belong to the scene: each one starts from the defaults.
+        _world.Rendering.Reset();
         using (_world.Lifecycle.Defer())
         {
             try
