@@ -1,0 +1,138 @@
+using System.Numerics;
+using Farmstead.Engine;
+using Farmstead.Engine.Physics;
+using Farmstead.Engine.Rendering;
+using Farmstead.Engine.UI;
+using Farmstead.Game.Level;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>
+/// A workable field: its unworked surface, the zone that measures the work (with its percentage
+/// label on the level interface), and the fully cultivated field that replaces the worked-soil
+/// patches when the work is done. Patches themselves come from a spawner riding on the implement
+/// (<see cref="AddPatchSpawner"/>, used by <see cref="CultivatorPrefab"/>).
+/// </summary>
+public static class FieldPrefab
+{
+    /// <summary>The unworked surface sits this far above the given ground height.</summary>
+    public const float SurfaceLift = 0.02f;
+
+    /// <summary>Worked-soil patches lie this far above the ground (their layers climb a little from here).</summary>
+    public const float PatchLift = 0.03f;
+
+    /// <summary>The whole cultivated field lies above every patch layer.</summary>
+    public const float WholeFieldLift = 0.06f;
+
+    /// <summary>Height of the zone's trigger volume; it reaches a metre below the ground.</summary>
+    public const float ZoneHeight = 6f;
+
+    /// <summary>Patches climb this much per layer, over <see cref="PatchLayers"/> layers, so overlapping ones never flicker.</summary>
+    public const float PatchLayerLift = 0.003f;
+
+    public const int PatchLayers = 8;
+
+    /// <summary>
+    /// Builds the field centred on <paramref name="centre"/> (its y is the ground height), of
+    /// <paramref name="size"/> metres (x across, y along), turned <paramref name="yawDegrees"/> about Y.
+    /// The percentage label and its background go under <paramref name="hud"/> (the level interface's
+    /// driving root, so the label hides with it), at the top centre.
+    /// <para>
+    /// Returns the parts with the <see cref="LandChecker"/>'s own references wired (<c>ShowCult</c>,
+    /// <c>ProgressImg</c>, <c>LandTrig</c>) and <see cref="CultTextChange.ChangeTexture"/> bound to the
+    /// zone's work-done step, so the whole cultivated field replaces the patches behind the fade.
+    /// The scene must still set on <see cref="FieldParts.Checker"/>: <c>comeBackInstPanel</c> (and bind
+    /// its button to <c>comeBackGotItBtnFtn</c>), <c>DetachTrig</c> (the detach zone), optionally
+    /// <c>coinsText</c>; in the horse-cart level the buy-seed dialog (<c>BuyFuel</c>,
+    /// <c>NoCashWatchVideo</c>, <c>noCashNew</c>, <c>noCashText</c>, <c>backnew</c>, <c>backOld</c>)
+    /// and its buttons.
+    /// </para>
+    /// </summary>
+    public static FieldParts Build(Vector3 centre, Vector2 size, float yawDegrees, Component hud, string name = "Field")
+    {
+        var root = new GameObject(name);
+        root.transform.position = centre;
+        root.transform.rotation = EulerAngles.ToQuaternion(0f, yawDegrees, 0f);
+
+        var surface = Ground("FieldSurface", root, size, SurfaceLift, FarmWorkMaterials.UnworkedField(size));
+        var whole = Ground("WholeCultivatedField", root, size, WholeFieldLift, FarmWorkMaterials.CultivatedField(size));
+        whole.SetActive(false);
+        var textChange = surface.AddComponent<CultTextChange>();
+        textChange.wholeCultLand = whole;
+
+        var zone = new GameObject("LandTrig");
+        zone.transform.SetParent(root.transform, false);
+        zone.transform.localPosition = new Vector3(0f, (ZoneHeight / 2f) - 1f, 0f);
+        var box = zone.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(size.X, ZoneHeight, size.Y);
+        var checker = zone.AddComponent<LandChecker>();
+
+        var background = Ui.CreateImage("ProgressImg", hud, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 96f), new Vector2(230f, 76f)), Color.FromHex("#2B1A0ECC"));
+        background.raycastTarget = false;
+        var caption = Ui.CreateText("ProgressCaption", background, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 4f), new Vector2(220f, 22f)), "FIELD WORKED", 16, Color.FromHex("#F2D9A6"));
+        caption.raycastTarget = false;
+        var label = Ui.CreateText("ShowCult", hud, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 118f), new Vector2(220f, 52f)), LandChecker.FormatProgress(0f), 40, Color.white);
+        label.fontStyle = FontStyle.Bold;
+        label.gameObject.SetActive(false);
+        background.gameObject.SetActive(false);
+
+        checker.ShowCult = label.gameObject;
+        checker.ProgressImg = background.gameObject;
+        checker.LandTrig = zone;
+        checker.onWorkDone.AddListener(textChange.ChangeTexture);
+
+        return new FieldParts(root, zone, checker, surface, whole, textChange, background.gameObject, label, centre.Y + SurfaceLift);
+    }
+
+    /// <summary>
+    /// Puts a worked-soil patch spawner on <paramref name="carrier"/> (the working implement) at
+    /// <paramref name="localPosition"/>, facing the carrier's <paramref name="localRotation"/>. Its
+    /// patches, <paramref name="width"/> across and <paramref name="length"/> along the way, tagged
+    /// <paramref name="patchTag"/>, lie flat on <paramref name="field"/>'s surface wherever the
+    /// implement passes. Nothing more needs wiring: the field zone reaches the spawner through its
+    /// static instance once the carrier is shown.
+    /// </summary>
+    public static instCFields AddPatchSpawner(Transform carrier, Vector3 localPosition, Quaternion localRotation, FieldParts field, float width, float length, string patchTag = FarmTags.CultFields)
+    {
+        var spawnerObject = new GameObject("PatchSpawner");
+        spawnerObject.transform.SetParent(carrier, false);
+        spawnerObject.transform.localPosition = localPosition;
+        spawnerObject.transform.localRotation = localRotation;
+        var spawner = spawnerObject.AddComponent<instCFields>();
+        spawner.CFields = PatchTemplate(width, length, patchTag);
+        spawner.surfaceHeight = field.PatchHeight;
+        spawner.layerLift = PatchLayerLift;
+        spawner.layerCount = PatchLayers;
+        return spawner;
+    }
+
+    /// <summary>The worked-soil patch template: each call makes one patch "CultivatedPatch", tagged <paramref name="patchTag"/>.</summary>
+    public static Func<GameObject> PatchTemplate(float width, float length, string patchTag = FarmTags.CultFields)
+    {
+        var material = FarmWorkMaterials.WorkedPatch(width, length);
+        var scale = new Vector3(width, 1f, length);
+        return () =>
+        {
+            var patch = new GameObject("CultivatedPatch") { tag = patchTag };
+            patch.transform.localScale = scale;
+            var renderer = patch.AddComponent<MeshRenderer>();
+            renderer.mesh = GroundPatchMesh.Mesh;
+            renderer.sharedMaterial = material;
+            return patch;
+        };
+    }
+
+    private static GameObject Ground(string name, GameObject root, Vector2 size, float lift, Material material)
+    {
+        var ground = new GameObject(name);
+        ground.transform.SetParent(root.transform, false);
+        ground.transform.localPosition = new Vector3(0f, lift, 0f);
+        // The plane primitive is 10 m across.
+        ground.transform.localScale = new Vector3(size.X / 10f, 1f, size.Y / 10f);
+        var renderer = ground.AddComponent<MeshRenderer>();
+        renderer.mesh = Primitives.Plane;
+        renderer.sharedMaterial = material;
+        return ground;
+    }
+}

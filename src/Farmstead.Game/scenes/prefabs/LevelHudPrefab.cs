@@ -1,0 +1,169 @@
+using System.Globalization;
+using System.Numerics;
+using Farmstead.Engine;
+using Farmstead.Engine.UI;
+using Farmstead.Game.Level;
+using Farmstead.Packages.Localisation;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>
+/// The interface of a level on one canvas (1280x720 reference): the HUD while driving (cash with a
+/// coin, level number, countdown, pause and sound at the top right, engine, head-lights, control
+/// mode and camera down the right edge, where the pedals leave room), then the pause, completion and
+/// failure panels, the time-over dialog and the get-cash dialog over it. The <see cref="GamePlayUI"/>
+/// sits on the canvas with every field wired and every button bound to its handler.
+/// </summary>
+public static class LevelHudPrefab
+{
+    private const float ColumnWidth = 240f;
+    private const float ColumnTop = 100f;
+    private const float ColumnStep = 84f;
+
+    public static LevelHud Build(LevelHudOptions options)
+    {
+        var canvas = Ui.CreateCanvas("LevelCanvas", options.SortingOrder);
+        var ui = canvas.gameObject.AddComponent<GamePlayUI>();
+        var gui = Ui.CreateRect("GamePlayGUI", canvas, UiPlacement.Fill);
+        var driving = Ui.CreateRect("DrivingControls", gui, UiPlacement.Fill);
+
+        // Read-outs along the top.
+        var cashChip = UiKit.Chip("CashChip", gui, UiPlacement.At(UiAnchor.TopLeft, new Vector2(UiStyle.Margin, UiStyle.Margin), new Vector2(250f, 68f)));
+        Ui.CreateImage("CoinIcon", cashChip, UiPlacement.At(UiAnchor.Left, new Vector2(8f, 0f), new Vector2(56f, 56f)), Color.white, UiKit.Icon("Coin")).raycastTarget = false;
+        var cash = UiKit.Label("CashText", cashChip, UiPlacement.Stretch(left: 74f, right: 12f), "0", UiStyle.CashTextSize, UiStyle.Gold, bold: true, TextAnchor.MiddleLeft, localise: false);
+        var levelChip = UiKit.Chip("LevelChip", gui, UiPlacement.At(UiAnchor.TopLeft, new Vector2(UiStyle.Margin, 92f), new Vector2(250f, 56f)));
+        var level = UiKit.Label("LevelText", levelChip, UiPlacement.Fill, "Level " + options.LevelNumber.ToString(CultureInfo.InvariantCulture), UiStyle.HudTextSize, UiStyle.Cream, bold: true);
+        var timeChip = UiKit.Chip("TimeChip", gui, UiPlacement.At(UiAnchor.Top, new Vector2(0f, UiStyle.Margin), new Vector2(200f, 68f)));
+        var time = UiKit.Label("TimeText", timeChip, UiPlacement.Fill, "0:00", UiStyle.TimeTextSize, UiStyle.Cream, bold: true, localise: false);
+
+        // Pause and sound at the top right.
+        var pause = UiKit.HudButton("PauseBtn", gui, TopRight(0f, UiStyle.Margin, 180f), "Pause", "Pause");
+        var soundOn = UiKit.HudButton("SoundOnBtn", gui, TopRight(196f, UiStyle.Margin, 220f), "SoundOn", "Sound On");
+        var soundOff = UiKit.HudButton("SoundOffBtn", gui, TopRight(196f, UiStyle.Margin, 220f), "SoundOff", "Sound Off");
+        soundOff.gameObject.SetActive(false);
+
+        // The column down the right edge.
+        var engineOn = UiKit.HudButton("EngineOnBtn", gui, Column(0), "EngineKey", "Start Engine");
+        var engineOff = UiKit.HudButton("EngineOffBtn", gui, Column(0), "EngineKey", "Stop Engine", UiStyle.LampLow);
+        engineOff.gameObject.SetActive(false);
+        var hand = Pointer("handPointer", gui, TopRight(ColumnWidth + 8f, ColumnTop - 6f, 80f, 80f), -90f);
+        var lightsOff = UiKit.HudButton("headLightOn", gui, Column(1), "Headlights", "Lights Off", UiStyle.LampOff);
+        var lowBeam = UiKit.HudButton("headLightOnHighBeam", gui, Column(1), "Headlights", "Low Beam", UiStyle.LampLow);
+        var highBeam = UiKit.HudButton("headLightOff", gui, Column(1), "Headlights", "High Beam", UiStyle.LampHigh);
+        lowBeam.gameObject.SetActive(false);
+        highBeam.gameObject.SetActive(false);
+        var control = UiKit.HudButton("ChangeControlBtn", gui, Column(2), null, "Tilt");
+        var modeLabel = control.GetComponentInChildren<Text>()!;
+        var modeName = modeLabel.gameObject.AddComponent<ControlModeLabel>();
+        modeName.label = modeLabel;
+        modeName.localized = modeLabel.GetComponent<LocalizedText>();
+        Button? camera = null;
+        if (options.CameraButton)
+        {
+            camera = UiKit.HudButton("CameraBtn", gui, Column(3), "Camera", "Camera");
+        }
+
+        // Farm-work buttons, hidden until their zone shows them.
+        var implementDown = UiKit.HudButton("cultivatorDownBtn", gui, UiPlacement.At(UiAnchor.TopLeft, new Vector2(UiStyle.Margin, 164f), new Vector2(200f, UiStyle.HudButtonHeight)), "Arrow", "Lower");
+        implementDown.transform.Find("Icon")!.localEulerAngles = new Vector3(0f, 0f, 180f);
+        var implementUp = UiKit.HudButton("cultivatorUpBtn", gui, UiPlacement.At(UiAnchor.TopLeft, new Vector2(UiStyle.Margin, 164f), new Vector2(200f, UiStyle.HudButtonHeight)), "Arrow", "Raise");
+        implementDown.gameObject.SetActive(false);
+        implementUp.gameObject.SetActive(false);
+        var detach = UiKit.SecondaryButton("DetachBtn", gui, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -150f), new Vector2(260f, UiStyle.ButtonHeight), UiAnchor.Bottom), "Detach");
+        detach.gameObject.SetActive(false);
+        var detachHand = Pointer("detachHandPointer", gui, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -236f), new Vector2(80f, 80f), UiAnchor.Bottom), 180f);
+
+        var instructions = Ui.CreateRect("InstructionLayer", gui, UiPlacement.Fill);
+
+        // Panels and dialogs, drawn over the HUD.
+        var pausePanel = PausePanelPrefab.Build(canvas);
+        var complete = LevelCompletePanelPrefab.Build(canvas, options.Reward);
+        var failed = LevelFailedPanelPrefab.Build(canvas);
+        var timeOver = TimeOverDialogPrefab.Build(canvas);
+        var getCash = GetCashDialogPrefab.Build(canvas, ui.closeInappsDlg);
+
+        ui.SoundOnBtn = soundOn.gameObject;
+        ui.SoundOffBtn = soundOff.gameObject;
+        ui.GamePlayGUI = gui.gameObject;
+        ui.PausePanel = pausePanel.Root;
+        ui.CompletePanel = complete.Root;
+        ui.FailPanel = failed.Root;
+        ui.headLightOn = lightsOff.gameObject;
+        ui.headLightOnHighBeam = lowBeam.gameObject;
+        ui.headLightOff = highBeam.gameObject;
+        ui.EngineOnBtn = engineOn.gameObject;
+        ui.EngineOffBtn = engineOff.gameObject;
+        ui.handPointer = hand;
+        ui.cashText = cash;
+        ui.inappDlg = getCash.Root;
+        ui.backBottom = pause.gameObject;
+        ui.rewardCashText = complete.RewardText;
+        ui.backKeyBlockers.Add(timeOver.Root);
+
+        pause.OnClick(ui.PauseFtn);
+        soundOn.OnClick(ui.soundOnFtn);
+        soundOff.OnClick(ui.soundOffFtn);
+        engineOn.OnClick(ui.EngineOn);
+        engineOff.OnClick(ui.EngineOff);
+        lightsOff.OnClick(ui.headLightOnFtn);
+        lowBeam.OnClick(ui.headLightHighBeamFtn);
+        highBeam.OnClick(ui.headLightOffFtn);
+        control.OnClick(options.HorseControls ? ui.ChangeHorseControlFtn : ui.ChangeControlFtn);
+        pausePanel.Resume.OnClick(ui.ResumeFtn);
+        pausePanel.Restart.OnClick(ui.RestartFtn);
+        pausePanel.Menu.OnClick(ui.MenuFtn);
+        complete.Next.OnClick(ui.NextFtn);
+        complete.Restart.OnClick(ui.RestartFtn);
+        complete.Menu.OnClick(ui.MenuFtn);
+        failed.Restart.OnClick(ui.RestartFtn);
+        failed.Menu.OnClick(ui.MenuFtn);
+
+        return new LevelHud
+        {
+            Canvas = canvas,
+            Ui = ui,
+            GamePlayGUI = gui.gameObject,
+            DrivingControlsParent = driving,
+            InstructionLayer = instructions,
+            CashText = cash,
+            TimeText = time,
+            LevelText = level,
+            PauseButton = pause,
+            SoundOnButton = soundOn,
+            SoundOffButton = soundOff,
+            HeadLightOnButton = lightsOff,
+            HeadLightHighBeamButton = lowBeam,
+            HeadLightOffButton = highBeam,
+            EngineOnButton = engineOn,
+            EngineOffButton = engineOff,
+            HandPointer = hand,
+            ControlModeButton = control,
+            CameraButton = camera,
+            DetachButton = detach,
+            DetachHandPointer = detachHand,
+            ImplementDownButton = implementDown,
+            ImplementUpButton = implementUp,
+            Pause = pausePanel,
+            Complete = complete,
+            Failed = failed,
+            TimeOver = timeOver,
+            GetCash = getCash,
+        };
+    }
+
+    /// <summary>A rectangle <paramref name="fromRight"/> in from the right edge (plus the margin), <paramref name="top"/> down.</summary>
+    private static UiPlacement TopRight(float fromRight, float top, float width, float height = UiStyle.HudButtonHeight) =>
+        UiPlacement.At(UiAnchor.TopRight, new Vector2(-(UiStyle.Margin + fromRight), top), new Vector2(width, height));
+
+    private static UiPlacement Column(int row) => TopRight(0f, ColumnTop + (row * ColumnStep), ColumnWidth);
+
+    /// <summary>A hidden pointing hand turned to point the way <paramref name="turn"/> says (0 points up, -90 right, 180 down).</summary>
+    private static GameObject Pointer(string name, Component parent, UiPlacement placement, float turn)
+    {
+        var hand = Ui.CreateImage(name, parent, placement, Color.white, UiKit.Icon("HandPointer"));
+        hand.raycastTarget = false;
+        hand.transform.localEulerAngles = new Vector3(0f, 0f, turn);
+        hand.gameObject.SetActive(false);
+        return hand.gameObject;
+    }
+}

@@ -1,0 +1,7 @@
+using Farmstead.Engine;
+using Farmstead.Engine.UI;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>The pause panel: its root (a full-screen dimmed layer) and its three buttons.</summary>
+public sealed record PausePanel(GameObject Root, Button Resume, Button Restart, Button Menu);

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Farmstead.Engine;
+using Farmstead.Engine.Audio;
+using Farmstead.Engine.UI;
+using Farmstead.Game.Assets;
+using Farmstead.Game.Level;
+using Farmstead.Game.Promo;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>
+/// The objects that live across scene loads: the click-sound player with the background music on its
+/// audio source, and the promotion layer's notice on a canvas of its own. Put one in every scene:
+/// the first to start is kept for the rest of the run and later copies remove themselves (the notice
+/// only ever registers its first instance, so it lives on the same persistent object).
+/// </summary>
+public static class PersistentObjectsPrefab
+{
+    /// <summary>The notices draw above everything else, the screen fade included.</summary>
+    public const int NoticeSortingOrder = 100;
+
+    /// <summary>The game's own click and background music (generated on first use).</summary>
+    public static PersistentObjects Build() => Build(GameAssets.Clip("ButtonClick"), GameAssets.Clip("BackgroundMusic"));
+
+    /// <summary>
+    /// Builds root "ButtonClick" (audio source with <paramref name="music"/> looping from the start,
+    /// <see cref="ButtonClick"/> with <paramref name="clickSound"/>, <see cref="BubbleInfoVrel"/>) and
+    /// under it "NoticeCanvas" with the hidden label "NoticeText" (and its drop shadow) in the upper
+    /// middle of the screen.
+    /// </summary>
+    public static PersistentObjects Build(AudioClip? clickSound, AudioClip? music, int noticeFontSize = 34)
+    {
+        var root = new GameObject("ButtonClick");
+        var source = root.AddComponent<AudioSource>();
+        source.clip = music;
+        source.loop = true;
+        source.playOnAwake = music is not null;
+
+        var click = root.AddComponent<ButtonClick>();
+        click.clickSound = clickSound;
+
+        var canvas = Ui.CreateCanvas("NoticeCanvas", NoticeSortingOrder);
+        canvas.transform.SetParent(root.transform, false);
+        var anchor = Ui.CreateRect("NoticeAnchor", canvas, UiPlacement.At(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 70f), UiAnchor.Center));
+        // The shadow comes first so it is drawn under the label.
+        var shadow = Ui.CreateText("NoticeShadow", anchor, UiPlacement.Fill, string.Empty, noticeFontSize, Color.clear);
+        var label = Ui.CreateText("NoticeText", anchor, UiPlacement.Fill, string.Empty, noticeFontSize, new Color(1f, 0.93f, 0.35f));
+        label.fontStyle = FontStyle.Bold;
+        label.gameObject.SetActive(false);
+        shadow.gameObject.AddComponent<TextShadow>().source = label;
+
+        var notice = root.AddComponent<BubbleInfoVrel>();
+        notice.m_Text = label;
+        return new PersistentObjects(click, source, notice, canvas);
+    }
+}
