@@ -290,20 +290,10 @@ internal sealed class Lifecycle
 
         foreach (var c in obj.components.ToArray())
         {
-            if (c is Transform)
+            if (c is not Transform)
             {
-                continue;
+                Retire(c);
             }
-
-            if (c.awoken)
-            {
-                _world.Guard(c, nameof(Component.OnDestroy), c.OnDestroy);
-            }
-
-            c.destroyed = true;
-            _world.DelayedCalls.Cancel(c, null);
-            _world.Routines.StopAll(c);
-            RemoveFromFrameLists(c);
         }
 
         obj.transform.destroyed = true;
@@ -325,6 +315,14 @@ internal sealed class Lifecycle
             Disable(c);
         }
 
+        Retire(c);
+        c.gameObject.components.Remove(c);
+        _world.Objects.RemoveComponent(c);
+    }
+
+    /// <summary>OnDestroy, then the component is gone: no delayed calls, routines or frame calls.</summary>
+    private void Retire(Component c)
+    {
         if (c.awoken)
         {
             _world.Guard(c, nameof(Component.OnDestroy), c.OnDestroy);
@@ -334,55 +332,45 @@ internal sealed class Lifecycle
         _world.DelayedCalls.Cancel(c, null);
         _world.Routines.StopAll(c);
         RemoveFromFrameLists(c);
-        c.gameObject.components.Remove(c);
-        _world.Objects.RemoveComponent(c);
     }
 
     private void AddToFrameLists(Component c)
     {
-        var o = Overrides.Of(c.GetType());
-        if (o.Fixed)
+        foreach (var list in FrameListsOf(c))
         {
-            fixedUpdates.Add(c);
-        }
-
-        if (o.Update)
-        {
-            updates.Add(c);
-        }
-
-        if (o.Late)
-        {
-            lateUpdates.Add(c);
-        }
-
-        if (o.Gui)
-        {
-            guis.Add(c);
+            list.Add(c);
         }
     }
 
     private void RemoveFromFrameLists(Component c)
     {
+        foreach (var list in FrameListsOf(c))
+        {
+            list.Remove(c);
+        }
+    }
+
+    private IEnumerable<List<Component>> FrameListsOf(Component c)
+    {
         var o = Overrides.Of(c.GetType());
         if (o.Fixed)
         {
-            fixedUpdates.Remove(c);
+            yield return fixedUpdates;
         }
 
         if (o.Update)
         {
-            updates.Remove(c);
+            yield return updates;
         }
 
         if (o.Late)
         {
-            lateUpdates.Remove(c);
+            yield return lateUpdates;
         }
 
         if (o.Gui)
         {
-            guis.Remove(c);
+            yield return guis;
         }
     }
 
