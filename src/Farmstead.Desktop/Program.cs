@@ -20,7 +20,7 @@ internal static class Program
         }
 
         var buildList = SceneCatalog.Default;
-        var start = options.Scene is null ? buildList.ByIndex(0) : buildList.Resolve(options.Scene);
+        var start = options.Scene is null ? SceneCatalog.FirstScene(buildList, Console.Out) : buildList.Resolve(options.Scene);
         if (start is null || start.Build is null)
         {
             var what = options.Scene is null ? "the build list has no scene 0" : $"unknown scene '{options.Scene}'";

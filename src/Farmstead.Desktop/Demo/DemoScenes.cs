@@ -7,7 +7,7 @@ namespace Farmstead.Desktop.Demo;
 
 /// <summary>
 /// The desktop's own scenes, used until the game's build list is wired in: a daylight showcase of
-/// what the renderer draws, and a dusk yard lit by a tractor's head-lights.
+/// what the renderer draws, a dusk yard lit by a tractor's head-lights, and a yard to drive a tractor in.
 /// </summary>
 internal static class DemoScenes
 {
@@ -22,7 +22,8 @@ internal static class DemoScenes
 
     public static BuildList BuildList { get; } = new BuildList()
         .Add("Showcase", BuildShowcase)
-        .Add("Dusk", BuildDusk);
+        .Add("Dusk", BuildDusk)
+        .Add("Drive", DriveScene.Build);
 
     private static void BuildShowcase()
     {

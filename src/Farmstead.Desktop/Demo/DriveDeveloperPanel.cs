@@ -8,13 +8,15 @@ namespace Farmstead.Desktop.Demo;
 
 /// <summary>
 /// Developer keys and read-out of the drive demo: Escape quits, Tab goes to the next demo scene, R puts
-/// the tractor and trailer back at the start, hitched. A line at the bottom shows where the tractor is
-/// and what the controller does, so a screenshot tells the whole state.
+/// the tractor and trailer back at the start, hitched, and T writes the read-out to the log four times
+/// a second (and stops again). A line at the bottom shows where the tractor is and what the controller
+/// does, so a screenshot tells the whole state.
 /// </summary>
 internal sealed class DriveDeveloperPanel : Component
 {
     private float _fps = 60f;
     private float _shownFor;
+    private bool _logging;
 
     public Vehicle? tractor;
     public Rigidbody? trailer;
@@ -40,6 +42,12 @@ internal sealed class DriveDeveloperPanel : Component
             ResetRigs();
         }
 
+        if (Input.GetKeyDown(KeyCode.T))
+        {
+            _logging = !_logging;
+            Debug.Log(_logging ? "Drive: read-out logging on" : "Drive: read-out logging off");
+        }
+
         var dt = Time.unscaledDeltaTime;
         if (dt > 0f)
         {
@@ -52,6 +60,10 @@ internal sealed class DriveDeveloperPanel : Component
         {
             _shownFor = 0f;
             readout.text = Describe(tractor!);
+            if (_logging)
+            {
+                Debug.Log(string.Create(CultureInfo.InvariantCulture, $"Drive: t {Time.time:0.00}  {readout.text}"));
+            }
         }
     }
 

@@ -12,9 +12,12 @@ namespace Farmstead.Desktop.Rendering;
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
-    private const int Triangles = 4; // RL_TRIANGLES
-    // Keeps each batch chunk well inside raylib's default vertex buffer.
-    private const int ChunkVertices = 3 * 1024;
+    // rlgl's batch drops the texture of a draw that switches to RL_TRIANGLES (rlBegin resets it to the
+    // default white texture on a mode change), so each triangle goes in as a quad whose last corner
+    // repeats its third: the quad's second half is empty and the sprite stays on.
+    private const int Quads = 7; // RL_QUADS
+    // Keeps each batch chunk well inside raylib's default vertex buffer (4 vertices per triangle).
+    private const int ChunkVertices = 3 * 768;
 
     private readonly TextureCache _textures;
     private readonly TextTextures? _text;
@@ -71,21 +74,29 @@ internal sealed class UiRenderer : IDisposable
         for (var start = 0; start < count; start += ChunkVertices)
         {
             var end = Math.Min(count, start + ChunkVertices);
-            Rlgl.CheckRenderBatchLimit(end - start);
-            Rlgl.Begin(Triangles);
+            Rlgl.CheckRenderBatchLimit((end - start) / 3 * 4);
+            Rlgl.Begin(Quads);
             for (var i = start; i < end; i++)
             {
-                ref readonly var v = ref vertices[i];
-                var (r, g, b, a) = v.Color.ToBytes();
-                Rlgl.Color4ub(r, g, b, a);
-                Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                Put(in vertices[i]);
+                if ((i - start) % 3 == 2)
+                {
+                    Put(in vertices[i]);
+                }
             }
 
             Rlgl.End();
         }
 
         Rlgl.SetTexture(0);
+    }
+
+    private static void Put(in UiVertex v)
+    {
+        var (r, g, b, a) = v.Color.ToBytes();
+        Rlgl.Color4ub(r, g, b, a);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
     private void DrawText(UiTextCommand command)

@@ -40,10 +40,12 @@ internal sealed class InputBridge
         {
             var (key, code) = KeyMap.Pairs[i];
             var down = Raylib.IsKeyDown(key);
-            // A tap shorter than a frame (pressed and released between two polls) still counts.
+            // A tap shorter than a frame (pressed and released between two polls) still counts, as a
+            // press and a release: the key must not stay held once the tap is over.
             if (!down && !_down[i] && _pressed.Contains(key))
             {
                 input.SetKey(code, true);
+                input.SetKey(code, false);
             }
 
             if (down != _down[i])

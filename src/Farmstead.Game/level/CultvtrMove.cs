@@ -62,6 +62,16 @@ public sealed class CultvtrMove : Component
         SceneObject.Show(cultvatorDownBtn);
     }
 
+    /// <summary>
+    /// A cultivator that no longer answers its buttons (left in the detach zone, or its rig hidden)
+    /// takes them off the screen, so no dead raise or lower button stays behind.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        SceneObject.Hide(cultvatorDownBtn);
+        SceneObject.Hide(cultvatorUpBtn);
+    }
+
     protected override void Update()
     {
         var factor = MathF.Min(2f * Time.deltaTime, 1f);

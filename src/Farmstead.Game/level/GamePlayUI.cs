@@ -111,7 +111,7 @@ public sealed class GamePlayUI : Component
     /// <summary>The vehicle controller's global settings (controller type and steering).</summary>
     public VehicleSettings controllerSettings => Vehicle.Settings;
 
-    /// <summary>The level has completed (and paid); a second completion is ignored.</summary>
+    /// <summary>The level has completed at least once. Every completion pays: nothing guards a second one.</summary>
     public bool isLevelCompleted => _completed;
 
     /// <summary>Pause button and back key: stops the game and shows the pause panel.</summary>
@@ -139,14 +139,6 @@ public sealed class GamePlayUI : Component
     /// </summary>
     public void LevelCompleteFtn()
     {
-        if (_completed)
-        {
-            // A level pays once: a second finish (the trigger entered again, the countdown running
-            // out on a completed harvest) would pay again and could unlock corn a level early.
-            Debug.LogWarning($"{name}: the level is already complete; nothing paid again");
-            return;
-        }
-
         _completed = true;
         AdmobScript.s_ShowInterstitial(InterstitialDelay);
         LevelPause.StopTime();

@@ -151,8 +151,16 @@ public sealed class DrivingModel
     private void UpdateSteering(float steer, DrivingTuning tuning, float dt)
     {
         var top = tuning.MaxForwardSpeed;
-        var share = top > 0f ? Math.Clamp(MathF.Abs(forwardSpeed) / top, 0f, 1f) : 0f;
+        var v = MathF.Abs(forwardSpeed);
+        var share = top > 0f ? Math.Clamp(v / top, 0f, 1f) : 0f;
         var limit = tuning.maxSteerAngle * Mathf.Lerp(1f, tuning.highSpeedSteerFactor, share);
+        if (tuning.maxCornering > 0f && tuning.wheelbase > 0f && v > 0.1f)
+        {
+            // The widest angle whose sideways pull, v² tan(angle) / wheelbase, the tyres still hold.
+            var grip = MathF.Atan(tuning.maxCornering * tuning.wheelbase / (v * v)) * Mathf.Rad2Deg;
+            limit = MathF.Min(limit, grip);
+        }
+
         var target = Math.Clamp(steer, -1f, 1f) * limit;
         steerAngle = Mathf.MoveTowards(steerAngle, target, tuning.steerSpeed * dt);
 

@@ -51,6 +51,13 @@ public sealed class DrivingTuning
     /// <summary>Share of <see cref="maxSteerAngle"/> left at top speed, so fast driving turns wide and calm.</summary>
     public float highSpeedSteerFactor = 0.25f;
 
+    /// <summary>
+    /// Most sideways acceleration a turn may ask of the tyres, in m/s². Above walking pace it caps the
+    /// wheel angle (sideways pull is v² tan(angle) / wheelbase), so a tractor at speed, trailer and all,
+    /// sweeps round instead of flicking; 0 lifts the cap.
+    /// </summary>
+    public float maxCornering = 4f;
+
     /// <summary>How fast the front wheels turn toward the requested angle, degrees per second.</summary>
     public float steerSpeed = 120f;
 

@@ -66,8 +66,10 @@ public sealed class VehicleCamera : Component
             var currentYaw = from.X * from.X + from.Z * from.Z > 1e-6f
                 ? MathF.Atan2(-from.X, -from.Z) * Mathf.Rad2Deg
                 : wantedYaw;
-            yaw = Mathf.LerpAngle(currentYaw, wantedYaw, rotationDamping * dt);
-            y = Mathf.Lerp(transform.position.Y, wantedHeight, heightDamping * dt);
+            // Exponential catch-up: the same swing per second at 25 or 144 frames a second; a plain
+            // damping * dt would follow harder on slow frames and snap into place on a long one.
+            yaw = Mathf.LerpAngle(currentYaw, wantedYaw, 1f - MathF.Exp(-rotationDamping * dt));
+            y = Mathf.Lerp(transform.position.Y, wantedHeight, 1f - MathF.Exp(-heightDamping * dt));
         }
 
         var r = yaw * Mathf.Deg2Rad;

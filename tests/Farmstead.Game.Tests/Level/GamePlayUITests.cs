@@ -1,5 +1,6 @@
 using Farmstead.Engine;
 using Farmstead.Engine.Audio;
+using Farmstead.Engine.Physics;
 using Farmstead.Game.Level;
 using Farmstead.Game.Menus;
 using Farmstead.Packages.Vehicles;
@@ -335,7 +336,7 @@ public sealed class GamePlayUITests : IDisposable
     }
 
     [Fact]
-    public void A_level_completes_once_and_pays_once()
+    public void A_second_completion_pays_again_and_reads_the_raised_counter()
     {
         Open(settings: s =>
         {
@@ -344,11 +345,15 @@ public sealed class GamePlayUITests : IDisposable
             s.SetInt("UnlockLevelsWheat", 7);
         });
         _f.Ui.LevelCompleteFtn();
-        _f.Ui.LevelCompleteFtn();
-
         Assert.Equal(2000, _f.Host.Settings.GetInt(PrefsKeys.Cash));
         Assert.Equal(8, _f.Host.Settings.GetInt("UnlockLevelsWheat"));
         Assert.False(_f.Host.Settings.HasKey(PrefsKeys.UnLockCorn));
+
+        _f.Ui.LevelCompleteFtn();
+
+        Assert.Equal(4000, _f.Host.Settings.GetInt(PrefsKeys.Cash));
+        Assert.Equal("true", _f.Host.Settings.GetString(PrefsKeys.UnLockCorn));
+        Assert.Equal(8, _f.Host.Settings.GetInt("UnlockLevelsWheat"));
     }
 
     [Theory]
@@ -646,6 +651,34 @@ public sealed class GamePlayUITests : IDisposable
         Assert.Equal(GamePlayUI.DetachCameraDistance, _f.ChaseCamera!.distance);
         Assert.Equal(GamePlayUI.DetachCameraHeight, _f.ChaseCamera.height);
         Assert.Equal(1, _f.TakeClicks());
+    }
+
+    [Fact]
+    public void Detach_releases_the_towed_implement_of_the_rig_enabled_last()
+    {
+        Open();
+        ConfigurableJoint joint = null!;
+        _f.Host.Build(() =>
+        {
+            var cultivator = new GameObject("Cultivator");
+            cultivator.AddComponent<Rigidbody>();
+            joint = cultivator.AddComponent<ConfigurableJoint>();
+            joint.connectedBody = _f.Tractor!.rigidbody;
+            cultivator.AddComponent<backBodyDetach>().joint = joint;
+        });
+        _f.Host.StepFrames(1);
+
+        _f.Ui.detachBtnFtn();
+        Assert.Null(joint.connectedBody);
+    }
+
+    [Fact]
+    public void Detach_without_a_towed_implement_still_moves_the_camera()
+    {
+        Open();
+        _f.Ui.detachBtnFtn();
+        Assert.True(_f.Host.Log.Contains("no towed implement"));
+        Assert.Equal(GamePlayUI.DetachCameraDistance, _f.ChaseCamera!.distance);
     }
 
     [Theory]

@@ -90,6 +90,7 @@ internal sealed class LevelUiFixture : IDisposable
         GameController.instance = null;
         ButtonClick.instance = null;
         AdmobScript.Instance = null;
+        backBodyDetach.instance = null;
         Vehicle.ClearActiveVehicle();
         VehicleSettings.Instance.Reset();
     }

@@ -24,7 +24,7 @@ public static class CultivatorPrefab
     public const float LoweredAngle = 0f;
 
     /// <summary>Angle about the hinge with the tines carried clear of the ground.</summary>
-    public const float RaisedAngle = 14f;
+    public const float RaisedAngle = 18f;
 
     public const float DefaultWidth = 3f;
 

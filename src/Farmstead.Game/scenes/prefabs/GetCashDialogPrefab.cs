@@ -19,14 +19,14 @@ public static class GetCashDialogPrefab
     {
         var root = UiKit.Backdrop("InappDlg", parent);
         var dialog = root.gameObject.AddComponent<gameInapps>();
-        var panel = UiKit.Panel("InappBox", root, new Vector2(620f, 460f));
+        var panel = UiKit.Panel("InappBox", root, new Vector2(640f, 460f));
         UiKit.Title(panel, "Get Cash");
-        var coin = Ui.CreateImage("InappCoin", panel, UiPlacement.At(UiAnchor.Top, new Vector2(-80f, 108f), new Vector2(110f, 110f), UiAnchor.Top), Color.white, UiKit.Icon("Coin"));
+        var coin = Ui.CreateImage("InappCoin", panel, UiPlacement.At(UiAnchor.Top, new Vector2(-95f, 104f), new Vector2(110f, 110f), UiAnchor.Top), Color.white, UiKit.Icon("Coin"));
         coin.raycastTarget = false;
-        UiKit.Label("InappAmount", panel, UiPlacement.At(UiAnchor.Top, new Vector2(60f, 118f), new Vector2(200f, 90f), UiAnchor.Top), "+" + gameInapps.GrantAmount, 56, UiStyle.Gold, bold: true, TextAnchor.MiddleLeft, localise: false);
+        UiKit.Label("InappAmount", panel, UiPlacement.At(UiAnchor.Top, new Vector2(80f, 114f), new Vector2(200f, 90f), UiAnchor.Top), "+" + gameInapps.GrantAmount, 56, UiStyle.Gold, bold: true, TextAnchor.MiddleLeft, localise: false);
         UiKit.Body("InappText", panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 232f), new Vector2(560f, 80f), UiAnchor.Top), "Watch a video to get free cash");
-        var close = UiKit.DeclineButton("InappCloseBtn", panel, UiKit.RowSlot(0, 2, width: 210f), "Close");
-        var watch = UiKit.ConfirmButton("InappVideoBtn", panel, UiKit.RowSlot(1, 2, width: 290f), "Watch Video", "Next");
+        var close = UiKit.DeclineButton("InappCloseBtn", panel, UiKit.RowSlot(0, 2, width: 270f), "Close");
+        var watch = UiKit.ConfirmButton("InappVideoBtn", panel, UiKit.RowSlot(1, 2, width: 270f), "Watch Video", "Next");
         var notice = TimeOverDialogPrefab.NoticeStrip("InappNoVideo", root, "Video is not ready");
 
         dialog.noVideoDlg = notice;

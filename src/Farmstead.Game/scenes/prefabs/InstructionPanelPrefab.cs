@@ -11,7 +11,7 @@ namespace Farmstead.Game.Scenes;
 /// </summary>
 public static class InstructionPanelPrefab
 {
-    public static readonly Vector2 PanelSize = new(760f, 330f);
+    public static readonly Vector2 PanelSize = new(720f, 330f);
 
     /// <summary>
     /// Builds the panel <paramref name="name"/> under <paramref name="parent"/> (the level HUD's

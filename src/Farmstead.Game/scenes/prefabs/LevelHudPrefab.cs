@@ -11,7 +11,7 @@ namespace Farmstead.Game.Scenes;
 /// The interface of a level on one canvas (1280x720 reference): the HUD while driving (cash with a
 /// coin, level number, countdown, pause and sound at the top right, engine, head-lights, control
 /// mode and camera down the right edge, where the pedals leave room), then the pause, completion and
-/// failure panels, the time-over dialog and the get-cash dialog over it. The <see cref="GamePlayUI"/>
+/// failure panels (the rate button is on the pause panel), the time-over dialog and the get-cash dialog over it. The <see cref="GamePlayUI"/>
 /// sits on the canvas with every field wired and every button bound to its handler.
 /// </summary>
 public static class LevelHudPrefab
@@ -46,7 +46,7 @@ public static class LevelHudPrefab
         var engineOn = UiKit.HudButton("EngineOnBtn", gui, Column(0), "EngineKey", "Start Engine");
         var engineOff = UiKit.HudButton("EngineOffBtn", gui, Column(0), "EngineKey", "Stop Engine", UiStyle.LampLow);
         engineOff.gameObject.SetActive(false);
-        var hand = Pointer("handPointer", gui, TopRight(ColumnWidth + 8f, ColumnTop - 6f, 80f, 80f), -90f);
+        var hand = Pointer("handPointer", gui, UiPlacement.At(UiAnchor.TopRight, new Vector2(-(UiStyle.Margin + ColumnWidth + 48f), ColumnTop + (UiStyle.HudButtonHeight / 2f)), new Vector2(80f, 80f), UiAnchor.Center), -90f);
         var lightsOff = UiKit.HudButton("headLightOn", gui, Column(1), "Headlights", "Lights Off", UiStyle.LampOff);
         var lowBeam = UiKit.HudButton("headLightOnHighBeam", gui, Column(1), "Headlights", "Low Beam", UiStyle.LampLow);
         var highBeam = UiKit.HudButton("headLightOff", gui, Column(1), "Headlights", "High Beam", UiStyle.LampHigh);
@@ -65,13 +65,14 @@ public static class LevelHudPrefab
 
         // Farm-work buttons, hidden until their zone shows them.
         var implementDown = UiKit.HudButton("cultivatorDownBtn", gui, UiPlacement.At(UiAnchor.TopLeft, new Vector2(UiStyle.Margin, 164f), new Vector2(200f, UiStyle.HudButtonHeight)), "Arrow", "Lower");
-        implementDown.transform.Find("Icon")!.localEulerAngles = new Vector3(0f, 0f, 180f);
+        // The arrow points up; flipped about its middle it points down.
+        implementDown.transform.Find("Icon")!.localScale = new Vector3(1f, -1f, 1f);
         var implementUp = UiKit.HudButton("cultivatorUpBtn", gui, UiPlacement.At(UiAnchor.TopLeft, new Vector2(UiStyle.Margin, 164f), new Vector2(200f, UiStyle.HudButtonHeight)), "Arrow", "Raise");
         implementDown.gameObject.SetActive(false);
         implementUp.gameObject.SetActive(false);
         var detach = UiKit.SecondaryButton("DetachBtn", gui, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -150f), new Vector2(260f, UiStyle.ButtonHeight), UiAnchor.Bottom), "Detach");
         detach.gameObject.SetActive(false);
-        var detachHand = Pointer("detachHandPointer", gui, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -236f), new Vector2(80f, 80f), UiAnchor.Bottom), 180f);
+        var detachHand = Pointer("detachHandPointer", gui, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -276f), new Vector2(80f, 80f), UiAnchor.Center), 180f);
 
         var instructions = Ui.CreateRect("InstructionLayer", gui, UiPlacement.Fill);
 
@@ -112,6 +113,7 @@ public static class LevelHudPrefab
         pausePanel.Resume.OnClick(ui.ResumeFtn);
         pausePanel.Restart.OnClick(ui.RestartFtn);
         pausePanel.Menu.OnClick(ui.MenuFtn);
+        pausePanel.RateUs.OnClick(ui.RateUsFtn);
         complete.Next.OnClick(ui.NextFtn);
         complete.Restart.OnClick(ui.RestartFtn);
         complete.Menu.OnClick(ui.MenuFtn);

@@ -16,8 +16,8 @@ public static class TimeOverDialogPrefab
         var panel = UiKit.Panel("TimeOverBox", root, new Vector2(660f, 400f));
         UiKit.Title(panel, "Time Over");
         UiKit.Body("TimeOverText", panel, UiPlacement.Stretch(40f, 108f, 40f, 136f), "Watch a video to get 60 more seconds");
-        var decline = UiKit.DeclineButton("DeclineTimeBtn", panel, UiKit.RowSlot(0, 2, width: 220f), "No");
-        var watch = UiKit.ConfirmButton("WatchVideoTimeBtn", panel, UiKit.RowSlot(1, 2, width: 290f), "Watch Video", "Next");
+        var decline = UiKit.DeclineButton("DeclineTimeBtn", panel, UiKit.RowSlot(0, 2, width: 270f), "No");
+        var watch = UiKit.ConfirmButton("WatchVideoTimeBtn", panel, UiKit.RowSlot(1, 2, width: 270f), "Watch Video", "Next");
         var notice = NoticeStrip("TimeNoVideo", root, "No video available");
         root.gameObject.SetActive(false);
         return new TimeOverDialog(root.gameObject, watch, decline, notice);

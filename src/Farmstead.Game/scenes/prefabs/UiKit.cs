@@ -9,13 +9,16 @@ using Farmstead.Packages.Localisation;
 namespace Farmstead.Game.Scenes;
 
 /// <summary>
-/// The pieces every screen of the game is made of, in the look of <see cref="UiStyle"/>: a dimmed
+/// The building blocks of every screen of the game, in the look of <see cref="UiStyle"/>: a dimmed
 /// dialog backdrop, a wooden panel with its title, labels, text buttons with a raised edge, and HUD
 /// pills with an icon. Texts a player reads get a <see cref="LocalizedText"/>, so they follow the
 /// chosen language; numbers (cash, time) do not.
 /// </summary>
 public static class UiKit
 {
+    /// <summary>Button labels shrink down to this size when a translation is too long for the button.</summary>
+    public const int MinFittedSize = 18;
+
     /// <summary>The rounded, nine-sliced panel shape, tinted by each widget.</summary>
     public static Sprite PanelSprite => GameAssets.Sprite("RoundedPanel");
 
@@ -58,6 +61,8 @@ public static class UiKit
     {
         var label = Ui.CreateText(name, parent, placement, text, size, color, alignment);
         label.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
+        label.resizeTextMaxSize = size;
+        label.resizeTextMinSize = Math.Min(size, MinFittedSize);
         if (localise)
         {
             label.gameObject.AddComponent<LocalizedText>().label = label;
@@ -90,7 +95,7 @@ public static class UiKit
             left = iconSize + 20f;
         }
 
-        Label("Text", faceImage, UiPlacement.Stretch(left: left, right: 12f), label, UiStyle.ButtonTextSize, textColor, bold: true);
+        Fitted(Label("Text", faceImage, UiPlacement.Stretch(left: left, right: 12f), label, UiStyle.ButtonTextSize, textColor, bold: true));
         return button;
     }
 
@@ -115,7 +120,7 @@ public static class UiKit
             left = iconSize + 12f;
         }
 
-        Label("Text", button, UiPlacement.Stretch(left: left, right: 10f), label, UiStyle.HudTextSize, UiStyle.Cream, bold: true);
+        Fitted(Label("Text", button, UiPlacement.Stretch(left: left, right: 10f), label, UiStyle.HudTextSize, UiStyle.Cream, bold: true));
         return button;
     }
 
@@ -149,12 +154,23 @@ public static class UiKit
     public static UiPlacement ColumnSlot(int index, float top, float spacing = 92f, float width = UiStyle.ButtonWidth, float height = UiStyle.ButtonHeight) =>
         UiPlacement.At(UiAnchor.Top, new Vector2(0f, top + (index * spacing)), new Vector2(width, height), UiAnchor.Top);
 
-    /// <summary>The placement of button <paramref name="index"/> of <paramref name="count"/> side by side along a panel's bottom.</summary>
+    /// <summary>
+    /// The placement of button <paramref name="index"/> of <paramref name="count"/> buttons of one
+    /// width side by side along a panel's bottom, the row centred.
+    /// </summary>
     public static UiPlacement RowSlot(int index, int count, float bottom = 36f, float width = UiStyle.ButtonWidth, float height = UiStyle.ButtonHeight, float gap = 24f)
     {
         var total = (count * width) + ((count - 1) * gap);
         var x = (-total / 2f) + (width / 2f) + (index * (width + gap));
         return UiPlacement.At(UiAnchor.Bottom, new Vector2(x, -bottom), new Vector2(width, height), UiAnchor.Bottom);
+    }
+
+    /// <summary>A one-line label that shrinks (not below <see cref="MinFittedSize"/>) instead of spilling out of its button.</summary>
+    public static Text Fitted(Text label)
+    {
+        label.wrap = false;
+        label.bestFit = true;
+        return label;
     }
 
     /// <summary>Binds <paramref name="handler"/> to the button's click.</summary>
