@@ -7,10 +7,10 @@ using Farmstead.Packages.Vehicles;
 namespace Farmstead.Desktop.Demo;
 
 /// <summary>
-/// Developer keys and read-out of the drive demo: Escape quits, Tab goes to the next demo scene, R puts
-/// the tractor and trailer back at the start, hitched, and T writes the read-out to the log four times
-/// a second (and stops again). A line at the bottom shows where the tractor is and what the controller
-/// does, so a screenshot tells the whole state.
+/// Developer keys and read-out of the drive demo: Escape quits, R puts the tractor and trailer back at
+/// the start, hitched, and T writes the read-out to the log four times a second (and stops again). A
+/// line at the bottom shows where the tractor is and what the controller does, so a screenshot tells
+/// the whole state.
 /// </summary>
 internal sealed class DriveDeveloperPanel : Component
 {
@@ -30,11 +30,6 @@ internal sealed class DriveDeveloperPanel : Component
         if (Input.GetKeyDown(KeyCode.Escape))
         {
             Application.Quit();
-        }
-
-        if (Input.GetKeyDown(KeyCode.Tab))
-        {
-            SceneManager.LoadScene((SceneManager.GetActiveScene().buildIndex + 1) % Math.Max(1, SceneManager.sceneCountInBuildSettings));
         }
 
         if (Input.GetKeyDown(KeyCode.R))

@@ -1,3 +1,4 @@
+using Farmstead.Engine;
 using Farmstead.Packages.Vehicles;
 
 namespace Farmstead.Game.Tests.Packages.Vehicles;
@@ -99,10 +100,10 @@ public sealed class DrivingModelTests
         Assert.Equal(0f, _model.forwardSpeed);
     }
 
-    private float YawRateAt(float speedShare)
+    private float YawRateAt(float speedShare, float maxCornering = 4f)
     {
         var model = new DrivingModel();
-        var tuning = new DrivingTuning { maxSpeedKmh = 36f, acceleration = 100f };
+        var tuning = new DrivingTuning { maxSpeedKmh = 36f, acceleration = 100f, maxCornering = maxCornering };
         // Drive up to the wanted speed by lowering the top speed, then hold it with full steering.
         tuning.maxSpeedKmh = 36f * speedShare;
         for (var i = 0; i < 300; i++)
@@ -137,5 +138,18 @@ public sealed class DrivingModelTests
         Assert.True(fast > 0f);
         // Per metre driven the turn is tightest when slow.
         Assert.True(slow / 0.15f > medium / 0.45f);
+    }
+
+    [Theory]
+    [InlineData(0.65f)]
+    [InlineData(0.75f)]
+    [InlineData(0.999f)]
+    public void Full_lock_at_speed_asks_no_more_sideways_grip_than_the_cap_allows(float speedShare)
+    {
+        var capped = YawRateAt(speedShare) * Mathf.Deg2Rad;
+        var free = YawRateAt(speedShare, maxCornering: 0f) * Mathf.Deg2Rad;
+        var v = 10f * speedShare;
+        Assert.InRange(v * capped, 0.5f, 4.01f);
+        Assert.True(free > capped, $"without the cap the turn is sharper ({free} vs {capped} rad/s)");
     }
 }
