@@ -10,7 +10,8 @@ namespace Farmstead.Engine;
 ///
 /// One frame, in order: main-thread work posted by other threads; input snapshot; time advance;
 /// pending Starts; UI pointer routing; zero or more 0.02 s physics steps (each: FixedUpdate on all,
-/// move bodies, solid contacts and joints, trigger Enter/Stay/Exit); Update; due delayed calls and
+/// move bodies, solid contacts and joints, trigger Enter/Stay/Exit; interpolated bodies are at their
+/// physics pose for the steps and drawn smoothed after them); Update; due delayed calls and
 /// routines; LateUpdate; the host's drawing and overlay pass; end of frame: queued destroys, then a
 /// queued scene load.
 /// </summary>
@@ -161,6 +162,7 @@ public sealed class World : IDisposable
     {
         var steps = 0;
         var step = Time.fixedDeltaTime;
+        Physics.BeginFrame();
         // A small tolerance keeps 0.02 s frames from drifting into a skipped step by rounding.
         while (Time.fixedAccumulator >= step - 1e-6f && steps < MaxPhysicsStepsPerFrame)
         {
@@ -183,6 +185,9 @@ public sealed class World : IDisposable
         {
             Time.fixedAccumulator = 0f;
         }
+
+        // What is left over is how far game time has run into the next step: interpolated bodies show that.
+        Physics.EndFrame(Time.fixedAccumulator / step);
     }
 
     private void RunList(List<Component> list, Action<Component> call, string what)

@@ -7,6 +7,10 @@ namespace Farmstead.Engine.Physics;
 /// integrate free bodies (gravity, forces, drag, velocity, spin, constraints); push them out of solid
 /// colliders; place joint-towed bodies; then trigger Enter/Stay/Exit. Everything runs in creation order
 /// over the world's live component lists, so two identical runs give identical results.
+/// <para>
+/// Around a frame's steps, <see cref="BeginFrame"/> and <see cref="EndFrame"/> move interpolated bodies
+/// between their true poses (for the steps) and smoothed ones (for the rest of the frame).
+/// </para>
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -43,6 +47,37 @@ public sealed class PhysicsWorld
         set => _contacts.StepHeight = Math.Max(0f, value);
     }
 
+    /// <summary>Start of a frame's physics phase, before any step: interpolated bodies take their true poses back.</summary>
+    internal void BeginFrame()
+    {
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.IsLive && body.Interpolates)
+            {
+                body.interpolationState.BeginFrame(body.transform);
+            }
+        }
+    }
+
+    /// <summary>
+    /// End of a frame's physics phase, after its last step (or none): interpolated bodies show the pose
+    /// <paramref name="alpha"/> of the way through the last step, alpha being the part of a step that game
+    /// time has already run into the next one.
+    /// </summary>
+    internal void EndFrame(float alpha)
+    {
+        alpha = alpha > 0f ? MathF.Min(alpha, 1f) : 0f;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.IsLive && body.Interpolates)
+            {
+                body.interpolationState.EndFrame(body.transform, alpha);
+            }
+        }
+    }
+
     /// <summary>One fixed step: move bodies, resolve contacts and joints, then deliver trigger events.</summary>
     internal void Step(float dt)
     {
@@ -58,6 +93,13 @@ public sealed class PhysicsWorld
             var body = _bodies[i];
             if (body.IsLive)
             {
+                // Integrating one body never moves another (a body nested in another is not interpolated
+                // itself), so this is still the pose the step starts from.
+                if (body.Interpolates)
+                {
+                    body.interpolationState.BeforeStep(body.transform);
+                }
+
                 body.Integrate(dt, Gravity, body.drivenStep == _stepIndex, _world.Log);
             }
         }

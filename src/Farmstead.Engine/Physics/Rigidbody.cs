@@ -6,6 +6,10 @@ namespace Farmstead.Engine.Physics;
 /// A body the physics world moves: gravity, drag, velocity and spin, stopped by solid colliders.
 /// A kinematic body never moves by itself (game code or <see cref="MovePosition"/> moves it) but still
 /// sets off triggers and pushes other bodies. Forces added between steps are applied at the next step.
+/// <para>
+/// Between steps the transform shows an interpolated pose (see <see cref="interpolation"/>), up to one
+/// step behind the physics; <see cref="position"/> and <see cref="rotation"/> are the physics pose.
+/// </para>
 /// </summary>
 public sealed class Rigidbody : Component
 {
@@ -20,6 +24,10 @@ public sealed class Rigidbody : Component
     private Quaternion? _pendingRotation;
     private bool _sleeping;
     private bool _reportedBadValue;
+    private RigidbodyInterpolation _interpolation = RigidbodyInterpolation.Interpolate;
+
+    /// <summary>The true pose while the transform shows a blend between steps.</summary>
+    internal readonly BodyInterpolation interpolationState = new();
 
     /// <summary>The step in which a joint last drove this body (joints move it, integration leaves it alone).</summary>
     internal int drivenStep = -1;
@@ -79,18 +87,46 @@ public sealed class Rigidbody : Component
 
     public RigidbodyConstraints constraints { get; set; }
 
-    /// <summary>The object's world position.</summary>
-    public Vector3 position
+    /// <summary>
+    /// Interpolate (the default, for kinematic and towed bodies too) keeps a body moving evenly on
+    /// screen although physics steps at 50 Hz and frames come at 60 Hz or more. A body inside another
+    /// body's hierarchy simply rides along with it.
+    /// </summary>
+    public RigidbodyInterpolation interpolation
     {
-        get => transform.position;
-        set => transform.position = value;
+        get => _interpolation;
+        set
+        {
+            if (value != RigidbodyInterpolation.Interpolate)
+            {
+                interpolationState.Settle(transform);
+                value = RigidbodyInterpolation.None;
+            }
+
+            _interpolation = value;
+        }
     }
 
-    /// <summary>The object's world rotation.</summary>
+    /// <summary>The body's world position in the physics, not the interpolated one the transform shows; setting it teleports.</summary>
+    public Vector3 position
+    {
+        get => interpolationState.Shows(transform) ? interpolationState.TruePosition : transform.position;
+        set
+        {
+            interpolationState.Settle(transform);
+            transform.position = value;
+        }
+    }
+
+    /// <summary>The body's world rotation in the physics; setting it teleports.</summary>
     public Quaternion rotation
     {
-        get => transform.rotation;
-        set => transform.rotation = value;
+        get => interpolationState.Shows(transform) ? interpolationState.TrueRotation : transform.rotation;
+        set
+        {
+            interpolationState.Settle(transform);
+            transform.rotation = value;
+        }
     }
 
     /// <summary>Moves the body to <paramref name="target"/> at the next physics step (contacts still apply).</summary>
@@ -137,7 +173,7 @@ public sealed class Rigidbody : Component
     public void AddForce(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddForce(new Vector3(x, y, z), mode);
 
     /// <summary>A force given in the body's own axes.</summary>
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(transform.TransformDirection(force), mode);
+    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Vector3.Transform(force, rotation), mode);
 
     /// <summary>Torque about world axes; the body's inertia is taken as its mass.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
@@ -167,7 +203,7 @@ public sealed class Rigidbody : Component
         _sleeping = false;
     }
 
-    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AddTorque(transform.TransformDirection(torque), mode);
+    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AddTorque(Vector3.Transform(torque, rotation), mode);
 
     /// <summary>Stops the body until something wakes it (a force, a velocity, a move, or <see cref="WakeUp"/>).</summary>
     public void Sleep()
@@ -183,6 +219,32 @@ public sealed class Rigidbody : Component
     public bool IsSleeping() => _sleeping;
 
     internal bool IsLive => !destroyed && gameObject.activeInHierarchy;
+
+    /// <summary>Interpolated by the physics world itself: asked for, and not riding inside another body's hierarchy.</summary>
+    internal bool Interpolates
+    {
+        get
+        {
+            if (_interpolation != RigidbodyInterpolation.Interpolate)
+            {
+                return false;
+            }
+
+            // The outer body's blend already carries this one; blending both would count the lag twice.
+            for (var t = transform.parent; t is not null; t = t.parent)
+            {
+                if (t.gameObject.GetComponent<Rigidbody>() is not null)
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>A body that leaves the simulation is left at its true pose, not a blend it would never finish.</summary>
+    protected internal override void OnDisable() => interpolationState.Settle(transform);
 
     /// <summary>Integration: pending moves, gravity and forces, drag, constraints, then the new pose.</summary>
     internal void Integrate(float dt, Vector3 gravity, bool drivenByJoint, Log log)
@@ -299,6 +361,8 @@ public sealed class Rigidbody : Component
     /// <summary>A released towed body: stopped and stood upright where it is.</summary>
     internal void StandStill()
     {
+        // Released from game code between steps: stand up where the physics has it, not where it is drawn.
+        interpolationState.Settle(transform);
         _velocity = Vector3.Zero;
         _angularVelocity = Vector3.Zero;
         ClearAccumulators();

@@ -171,9 +171,9 @@ public sealed class ContactTests : IDisposable
 
         _host.StepSeconds(1f);
 
-        Assert.Equal(1f, tractor.transform.up.Y, 5);
+        Assert.Equal(1f, Vector3.Transform(Vector3.UnitY, tractor.rotation).Y, 5);
         Assert.Equal(new Vector3(0f, 1f, 0f), tractor.angularVelocity);
-        Assert.Equal(1f * Mathf.Rad2Deg, Yaw(tractor.transform), 0);
+        Assert.Equal(1f * Mathf.Rad2Deg, Yaw(tractor), 0);
     }
 
     public static TheoryData<ForceMode, float> Forces => new()

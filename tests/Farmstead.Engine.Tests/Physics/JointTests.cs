@@ -117,8 +117,8 @@ public sealed class JointTests : IDisposable
         _host.StepSeconds(2f);
 
         Assert.Equal(alone.position - new Vector3(50f, 0f, 0f), tractor.position, new Vector3Comparer(1e-4f));
-        Assert.Equal(tractor.transform.TransformPoint(new Vector3(0f, 0.3f, 2.2f)), loader.position, new Vector3Comparer(1e-3f));
+        Assert.Equal(PointOn(tractor, new Vector3(0f, 0.3f, 2.2f)), loader.position, new Vector3Comparer(1e-3f));
         Assert.True(Mathf.Angle(tractor.rotation, loader.rotation) < 0.01f, "the loader turned on its own");
-        Assert.InRange(Yaw(tractor.transform), 55f, 60f);
+        Assert.InRange(Yaw(tractor), 55f, 60f);
     }
 }

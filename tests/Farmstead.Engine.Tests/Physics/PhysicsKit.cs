@@ -44,5 +44,17 @@ internal static class PhysicsKit
     public static Vector3 Level(Vector3 v) => new(v.X, 0f, v.Z);
 
     /// <summary>Heading in degrees, 0 along +Z, positive toward +X.</summary>
-    public static float Yaw(Transform t) => MathF.Atan2(t.forward.X, t.forward.Z) * Mathf.Rad2Deg;
+    public static float Yaw(Transform t) => Yaw(t.rotation);
+
+    /// <summary>Heading of the body's physics pose (its transform is drawn up to one step behind).</summary>
+    public static float Yaw(Rigidbody body) => Yaw(body.rotation);
+
+    public static float Yaw(Quaternion rotation)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, rotation);
+        return MathF.Atan2(forward.X, forward.Z) * Mathf.Rad2Deg;
+    }
+
+    /// <summary>A point given in the body's own axes, placed by its physics pose (unscaled bodies).</summary>
+    public static Vector3 PointOn(Rigidbody body, Vector3 local) => body.position + Vector3.Transform(local, body.rotation);
 }

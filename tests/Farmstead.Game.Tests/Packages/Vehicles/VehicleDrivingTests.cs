@@ -107,8 +107,13 @@ public sealed class VehicleDrivingTests : IDisposable
         _f.Hold(KeyCode.UpArrow);
         _f.Drive(3f);
         car.rigidbody!.isKinematic = true;
-        var at = car.transform.position;
-        _f.Drive(2f, () => Assert.Equal(0f, car.speed));
+        // It stops where the physics has it; the drawn pose, up to a step behind, glides up to it.
+        var at = car.rigidbody.position;
+        _f.Drive(2f, () =>
+        {
+            Assert.Equal(0f, car.speed);
+            Assert.Equal(at, car.rigidbody.position);
+        });
         Assert.Equal(at, car.transform.position);
         Assert.Equal(0, car.currentGear);
 
