@@ -23,7 +23,9 @@ internal static class Program
         var start = options.Scene is null ? SceneCatalog.FirstScene(buildList, Console.Out) : buildList.Resolve(options.Scene);
         if (start is null || start.Build is null)
         {
-            var what = options.Scene is null ? "the build list has no scene 0" : $"unknown scene '{options.Scene}'";
+            var what = start is null
+                ? $"unknown scene '{options.Scene}'"
+                : $"scene '{start.Name}' is not built yet";
             return Fail($"{what}; scenes: {Buildable(buildList)}");
         }
 

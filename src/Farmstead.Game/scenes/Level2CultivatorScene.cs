@@ -106,7 +106,6 @@ public static class Level2CultivatorScene
         var crops = new GameObject("CropManager").AddComponent<CropManager>();
         crops.wheatObjs = [scenery.WheatCrop];
         crops.cornObjs = [scenery.CornCrop];
-        if (Environment.GetEnvironmentVariable("FARMSTEAD_PREVIEW") is { Length: > 0 } previewStop) { new GameObject("PreviewPilot").AddComponent<PreviewPilot>().stopAt = previewStop; } // TEMPORARY
     }
 
     /// <summary>
@@ -127,7 +126,7 @@ public static class Level2CultivatorScene
     {
         var guide = new GameObject("ArrowGuide").AddComponent<ArrowGuide>();
         guide.attachArrows = GuideArrowPrefab.Set("attachArrows", [(new(-1.5f, -3f), 0f), (new(-1f, 4f), 0f), (new(0f, 11f), 45f), (new(5f, 14f), 90f)], m, shown: true);
-        guide.fieldArrows = GuideArrowPrefab.Set("fieldArrows", [(new(10f, 23f), 0f), (new(10f, 28f), 0f), (new(10f, 34f), 0f)], m, shown: false);
+        guide.fieldArrows = GuideArrowPrefab.Set("fieldArrows", [(new(10f, 23f), 0f), (new(10f, 28.5f), 0f)], m, shown: false);
         guide.unttachArrows = GuideArrowPrefab.Set("unttachArrows", [(new(10f, 26f), 180f), (new(10f, 19f), 180f), (new(4f, 14f), 270f), (new(-1f, 10f), 180f)], m, shown: false);
         guide.parkArrows = GuideArrowPrefab.Set("parkArrows", [(new(-1f, -2f), 180f), (new(-3f, -7.5f), 245f), (new(-7f, -10f), 270f)], m, shown: false);
         return guide;

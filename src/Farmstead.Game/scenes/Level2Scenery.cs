@@ -37,7 +37,7 @@ public static class Level2Scenery
         Trees(root, m);
         FlowerBeds(root, m);
 
-        var wheat = Crop(m, "WheatCrop", "Wheat", 0.9f);
+        var wheat = Crop(m, "WheatCrop", "Wheat", 1.1f);
         var corn = Crop(m, "CornCrop", "Corn", 2.1f);
         corn.SetActive(false);
         return (wheat, corn);
@@ -75,9 +75,10 @@ public static class Level2Scenery
         var centre = new Vector3(48f, 0f, 50f);
         var size = new Vector2(22f, 40f);
         crop.transform.position = centre;
-        Flat(crop, "Top", new Vector3(0f, height, 0f), size, m.Textured(texture, new Vector2(size.X / 3f, size.Y / 3f)));
-        var side = m.Textured(texture, new Vector2(size.Y / 1.5f, 1f), new Color(0.85f, 0.85f, 0.8f));
-        var front = m.Textured(texture, new Vector2(size.X / 1.5f, 1f), new Color(0.85f, 0.85f, 0.8f));
+        // The texture shows stalks from the side, ears at the top: one repeat up each side, small repeats on top.
+        Flat(crop, "Top", new Vector3(0f, height, 0f), size, m.Textured(texture, new Vector2(size.X / 1.2f, size.Y / 1.2f)));
+        var side = m.Textured(texture, new Vector2(size.Y / height, 1f));
+        var front = m.Textured(texture, new Vector2(size.X / height, 1f));
         foreach (var s in new[] { -1f, 1f })
         {
             Box(crop, s < 0 ? "SideWest" : "SideEast", new Vector3(s * size.X / 2f, height / 2f, 0f), new Vector3(0.05f, height, size.Y), side);

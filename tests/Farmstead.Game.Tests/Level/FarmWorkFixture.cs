@@ -176,14 +176,19 @@ internal sealed class FarmWorkFixture : IDisposable
         return obj;
     }
 
-    /// <summary>Runs exactly <paramref name="steps"/> physics steps (with their trigger callbacks).</summary>
+    /// <summary>Runs exactly <paramref name="steps"/> physics steps (with their trigger callbacks); time must be running.</summary>
     public void StepPhysics(int steps, Action? afterEach = null)
     {
         for (var i = 0; i < steps; i++)
         {
             var target = Steps.steps + 1;
-            while (Steps.steps < target)
+            for (var frames = 0; Steps.steps < target; frames++)
             {
+                if (frames > 10)
+                {
+                    throw new InvalidOperationException($"No physics step in {frames} frames (time scale {Time.timeScale}).");
+                }
+
                 Host.StepFrames(1);
             }
 
@@ -191,12 +196,18 @@ internal sealed class FarmWorkFixture : IDisposable
         }
     }
 
-    /// <summary>Steps until <paramref name="gameSeconds"/> more seconds of game time have passed.</summary>
+    /// <summary>Steps until <paramref name="gameSeconds"/> more seconds of game time have passed; time must be running.</summary>
     public void StepGameSeconds(float gameSeconds)
     {
         var end = Time.time + gameSeconds;
-        while (Time.time < end - 1e-4f)
+        var budget = (int)(gameSeconds / Host.FrameSeconds) + 10;
+        for (var frames = 0; Time.time < end - 1e-4f; frames++)
         {
+            if (frames > budget)
+            {
+                throw new InvalidOperationException($"Game time stood still (time scale {Time.timeScale}) with {end - Time.time:0.00} s to go.");
+            }
+
             Host.StepFrames(1);
         }
     }

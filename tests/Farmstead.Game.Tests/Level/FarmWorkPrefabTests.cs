@@ -91,13 +91,13 @@ public sealed class FarmWorkPrefabTests : IDisposable
         var corner = _tractor.transform.position;
         _tractor.push = Vector3.Normalize(new Vector3(1f, 0f, 1f)) * (12f / 3.6f);
         _f.StepGameSeconds(2f);
-        var bent = Patches.Except(straight).ToList();
-        Assert.NotEmpty(bent);
-        Assert.All(bent, p =>
-        {
-            var from = p.transform.position - (corner + new Vector3(0f, 0f, -4.65f));
-            Assert.True(MathF.Abs(from.X - from.Z) < 0.05f, $"patch at {p.transform.position} is off the diagonal");
-        });
+        var bent = Patches.Except(straight).Select(p => p.transform.position).ToList();
+        Assert.True(bent.Count > 15, $"{bent.Count} patches after the turn");
+        // Along the diagonal every patch keeps the same x - z, and the trail runs off to the right of the first stretch.
+        var lane = bent[0].X - bent[0].Z;
+        Assert.All(bent, p => Assert.True(MathF.Abs(p.X - p.Z - lane) < 0.02f, $"patch at {p} is off the diagonal"));
+        Assert.True(bent.Max(p => p.X) > 3f);
+        Assert.True(bent.Min(p => p.Z) > corner.Z - 5f);
 
         // Raised, it leaves no more.
         _cultivator.Move.moveCultvtr(CultivatorPrefab.RaisedAngle);
@@ -166,8 +166,7 @@ public sealed class FarmWorkPrefabTests : IDisposable
         Assert.False(_f.Host.IsShown("CultivatorUpBtn"));
 
         _tractor.transform.position = new Vector3(-30f, 1f, 0f);
-        _f.StepGameSeconds(0.2f);
-        Assert.True(_f.Hud.isLevelCompleted);
+        _f.Host.RunUntil(() => _f.Hud.isLevelCompleted, 1f, "the level to complete at the finish");
     }
 
     [Fact]

@@ -27,11 +27,11 @@ public sealed class FinishTriggerTests : IDisposable
         _f.Host.StepFrames(1);
         vehicle.transform.position = Vector3.Zero;
         _f.StepPhysics(1);
-        var entered = Time.time;
 
         _f.StepGameSeconds(0.06f);
         Assert.False(_f.Hud.CompletePanel!.activeSelf);
-        _f.StepGameSeconds(entered + 0.12f - Time.time);
+        // The completion stops time, so count frames from here.
+        _f.Host.StepFrames(4);
         Assert.Equal(completes, _f.Hud.CompletePanel.activeSelf);
         Assert.Equal(completes, _f.Hud.isLevelCompleted);
     }
@@ -48,7 +48,7 @@ public sealed class FinishTriggerTests : IDisposable
         Assert.False(_f.Hud.CompletePanel!.activeSelf);
 
         LevelPause.RunTime();
-        _f.StepGameSeconds(0.15f);
+        _f.Host.StepFrames(8);
         Assert.True(_f.Hud.CompletePanel.activeSelf);
     }
 
@@ -145,7 +145,7 @@ public sealed class FinishTriggerTests : IDisposable
         PlayerPrefs.SetString(PrefsKeys.SecondLoadTex, PrefsValues.True);
         AddFinish();
         _f.AddVehicle();
-        _f.StepGameSeconds(0.2f);
+        _f.Host.StepFrames(10);
         Assert.True(_f.Hud.CompletePanel!.activeSelf);
     }
 

@@ -358,6 +358,153 @@ public sealed class LandCheckerTests : IDisposable
         Assert.Equal(64f, LandChecker.harvestCount);
     }
 
+    [Fact]
+    public void The_horse_cart_opens_the_buy_seed_dialog_a_second_after_contact_with_the_vehicle_still_frozen()
+    {
+        var dialog = BuildSeedDialog();
+        Assert.True(LandChecker.goBackToGarage);
+        Assert.True(FarmWorkFixture.Frozen(_tractor));
+        Assert.False(dialog.activeSelf);
+
+        _f.StepGameSeconds(1.05f);
+        Assert.True(dialog.activeSelf);
+        Assert.True(_f.Fade.fadein);
+        Assert.True(_f.DriveUI.activeSelf);
+        Assert.True(FarmWorkFixture.Frozen(_tractor));
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(_comeBack.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(4999, 4999, false)]
+    [InlineData(5000, 0, true)]
+    [InlineData(12000, 7000, true)]
+    public void Buying_seed_takes_5000_or_offers_a_video_when_cash_is_short(int cash, int left, bool bought)
+    {
+        var dialog = BuildSeedDialog();
+        _f.StepGameSeconds(1.05f);
+        PlayerPrefs.SetInt(PrefsKeys.Cash, cash);
+
+        _land.purSeedFtn();
+
+        Assert.Equal(left, PlayerPrefs.GetInt(PrefsKeys.Cash));
+        Assert.Equal(!bought, dialog.activeSelf);
+        Assert.Equal(!bought, _land.NoCashWatchVideo!.activeSelf);
+        Assert.Equal(bought, _comeBack.activeSelf);
+        Assert.Equal(bought, _label.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Only_a_video_watched_to_its_end_pays_500_and_each_one_pays_again()
+    {
+        BuildSeedDialog();
+        var ads = FakeAdManager.Install(_f.Host, videoReady: true);
+        PlayerPrefs.SetInt(PrefsKeys.Cash, 100);
+        _land.NoCashWatchVideo!.SetActive(true);
+
+        _land.WatchToPurSeed();
+        ads.FinishVideo(false);
+        Assert.Equal(100, PlayerPrefs.GetInt(PrefsKeys.Cash));
+        Assert.True(_land.NoCashWatchVideo.activeSelf);
+
+        _land.WatchToPurSeed();
+        ads.FinishVideo(true);
+        _land.WatchToPurSeed();
+        ads.FinishVideo(true);
+        Assert.Equal(1100, PlayerPrefs.GetInt(PrefsKeys.Cash));
+        Assert.False(_land.NoCashWatchVideo.activeSelf);
+        Assert.Equal(2, _f.Host.Log.Recent.Count(e => e.Message == LandChecker.VideoRewardLogLine));
+    }
+
+    [Fact]
+    public void Without_a_ready_video_watching_pays_nothing()
+    {
+        BuildSeedDialog();
+        FakeAdManager.Install(_f.Host, videoReady: false);
+        PlayerPrefs.SetInt(PrefsKeys.Cash, 100);
+        _land.WatchToPurSeed();
+        _f.Host.StepFrames(5);
+        Assert.Equal(100, PlayerPrefs.GetInt(PrefsKeys.Cash));
+    }
+
+    [Fact]
+    public void No_cash_shows_the_notice_for_a_second_then_closes_the_dialog_and_fails_the_level()
+    {
+        var dialog = BuildSeedDialog();
+        _f.StepGameSeconds(1.05f);
+
+        _land.noCash();
+        Assert.True(_land.noCashNew!.activeSelf);
+        _f.StepGameSeconds(0.9f);
+        Assert.False(_f.Hud.FailPanel!.activeSelf);
+        // The failure stops time, so count frames from here.
+        _f.Host.StepFrames(8);
+        Assert.False(_land.noCashNew.activeSelf);
+        Assert.False(dialog.activeSelf);
+        Assert.True(_f.Hud.FailPanel.activeSelf);
+        Assert.Equal(LevelPause.StoppedTimeScale, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_not_enough_cash_text_stays_1_5_s_after_the_last_press_then_time_stops_once_and_the_new_back_button_shows()
+    {
+        var dialog = BuildSeedDialog();
+        _f.StepGameSeconds(1.05f);
+        var stops = 0;
+
+        _land.noCashDlg();
+        _f.StepGameSeconds(1f);
+        _land.noCashDlg();
+        _f.StepGameSeconds(1.4f);
+        Assert.True(_land.noCashText!.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            var running = Time.timeScale == 1f;
+            _f.Host.StepFrames(1);
+            if (running && Time.timeScale != 1f)
+            {
+                stops++;
+            }
+        }
+
+        Assert.Equal(1, stops);
+        Assert.Equal(LevelPause.StoppedTimeScale, Time.timeScale);
+        Assert.False(_land.noCashText.activeSelf);
+        Assert.True(_land.backnew!.activeSelf);
+        Assert.False(_land.backOld!.activeSelf);
+
+        _land.backnewBtnFtn();
+        Assert.False(dialog.activeSelf);
+        Assert.True(_f.Hud.FailPanel!.activeSelf);
+    }
+
+    /// <summary>A horse-cart field whose cart has just touched the zone, with the buy-seed dialog and its panels.</summary>
+    private GameObject BuildSeedDialog()
+    {
+        GameObject dialog = null!;
+        BuildField(FarmTags.LandCart, wire: land =>
+        {
+            dialog = new GameObject("BuyFuel");
+            dialog.SetActive(false);
+            land.BuyFuel = dialog;
+            land.NoCashWatchVideo = Hidden("NoCashWatchVideo");
+            land.noCashNew = Hidden("noCashNew");
+            land.noCashText = Hidden("noCashText");
+            land.backnew = Hidden("backnew");
+            land.backOld = new GameObject("backOld");
+        });
+        return dialog;
+    }
+
+    private static GameObject Hidden(string name)
+    {
+        var obj = new GameObject(name);
+        obj.SetActive(false);
+        return obj;
+    }
+
     private void BuildField(string implementTag, bool implementInZone = true, bool withSpawner = true, Action<LandChecker>? wire = null)
     {
         _tractor = _f.AddVehicle(at: implementInZone ? Vector3.Zero : new Vector3(200f, 0f, 0f));

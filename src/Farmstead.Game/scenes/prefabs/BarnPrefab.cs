@@ -40,12 +40,12 @@ public static class BarnPrefab
         const float halfD = Depth / 2f;
         const float wallY = WallHeight / 2f;
 
-        WallPiece(barn, "BackWall", new Vector3(0f, wallY, -halfD), new Vector3(Width, WallHeight, Wall), boards);
-        WallPiece(barn, "WallL", new Vector3(-halfW, wallY, 0f), new Vector3(Wall, WallHeight, Depth), sideBoards);
-        WallPiece(barn, "WallR", new Vector3(halfW, wallY, 0f), new Vector3(Wall, WallHeight, Depth), sideBoards);
+        WallPanel(barn, "BackWall", new Vector3(0f, wallY, -halfD), new Vector3(Width, WallHeight, Wall), boards);
+        WallPanel(barn, "WallL", new Vector3(-halfW, wallY, 0f), new Vector3(Wall, WallHeight, Depth), sideBoards);
+        WallPanel(barn, "WallR", new Vector3(halfW, wallY, 0f), new Vector3(Wall, WallHeight, Depth), sideBoards);
         var pier = (Width - Opening.X) / 2f;
-        WallPiece(barn, "FrontL", new Vector3(-halfW + (pier / 2f), wallY, halfD), new Vector3(pier, WallHeight, Wall), frontBoards);
-        WallPiece(barn, "FrontR", new Vector3(halfW - (pier / 2f), wallY, halfD), new Vector3(pier, WallHeight, Wall), frontBoards);
+        WallPanel(barn, "FrontL", new Vector3(-halfW + (pier / 2f), wallY, halfD), new Vector3(pier, WallHeight, Wall), frontBoards);
+        WallPanel(barn, "FrontR", new Vector3(halfW - (pier / 2f), wallY, halfD), new Vector3(pier, WallHeight, Wall), frontBoards);
         var lintel = WallHeight - Opening.Y;
         Box(barn, "Lintel", new Vector3(0f, Opening.Y + (lintel / 2f), halfD), new Vector3(Opening.X, lintel, Wall), frontBoards);
 
@@ -117,7 +117,7 @@ public static class BarnPrefab
     }
 
     /// <summary>A wall panel that the tractor cannot drive through.</summary>
-    private static void WallPiece(GameObject barn, string name, Vector3 at, Vector3 size, Material material)
+    private static void WallPanel(GameObject barn, string name, Vector3 at, Vector3 size, Material material)
     {
         Box(barn, name, at, size, material);
         // The collider sits on an unscaled object of its own, so its size reads in metres.

@@ -40,7 +40,7 @@ public static class DetachZonePrefab
         var checker = zone.AddComponent<detachChecker>();
         GroundMarker.Build(zone.transform, size, MarkerColor);
 
-        var button = Ui.CreateButton("DetachBtn", hud, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -190f), new Vector2(240f, 84f)), "DETACH", Color.FromHex("#E65100"), Color.white, 32, buttonSprite);
+        var button = Ui.CreateButton("DetachBtn", hud, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -36f), new Vector2(230f, 80f)), "DETACH", Color.FromHex("#E65100"), Color.white, 32, buttonSprite);
         Action handler = kind switch
         {
             DetachKind.Cultivator => checker.detachingBtnFtn,
@@ -50,8 +50,9 @@ public static class DetachZonePrefab
         button.onClick.AddListener(handler);
         button.gameObject.SetActive(false);
 
-        // The finger points up at the button from just below it.
-        var hand = Ui.CreateImage("HandPointDetach", hud, UiPlacement.At(UiAnchor.Bottom, new Vector2(70f, -96f), new Vector2(96f, 96f)), Color.white, FarmWorkMaterials.HandPointer);
+        // Beside the button's lower right corner, the finger pointing up at its edge; the button sits
+        // low between the pedals so the implement behind the tractor stays in view.
+        var hand = Ui.CreateImage("HandPointDetach", hud, UiPlacement.At(UiAnchor.Bottom, new Vector2(120f, -6f), new Vector2(90f, 90f)), Color.white, FarmWorkMaterials.HandPointer);
         hand.raycastTarget = false;
         hand.gameObject.SetActive(false);
 

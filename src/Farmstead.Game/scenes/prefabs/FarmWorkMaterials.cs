@@ -37,7 +37,7 @@ public static class FarmWorkMaterials
     public static Material ZoneOutline(Color color) => new("ZoneOutline") { color = color, unlit = true };
 
     /// <summary>A faint see-through column over a zone so it can be found from afar.</summary>
-    public static Material ZoneGlow(Color color) => new("ZoneGlow") { color = color.WithAlpha(0.22f), unlit = true, transparent = true, doubleSided = true };
+    public static Material ZoneGlow(Color color) => new("ZoneGlow") { color = color.WithAlpha(0.16f), unlit = true, transparent = true, doubleSided = true };
 
     /// <summary>Painted steel of an implement.</summary>
     public static Material ImplementPaint(Color color) => new("ImplementPaint") { color = color };

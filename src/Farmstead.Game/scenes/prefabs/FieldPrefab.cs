@@ -39,8 +39,10 @@ public static class FieldPrefab
     /// driving root, so the label hides with it), at the top centre.
     /// <para>
     /// Returns the parts with the <see cref="LandChecker"/>'s own references wired (<c>ShowCult</c>,
-    /// <c>ProgressImg</c>, <c>LandTrig</c>) and <see cref="CultTextChange.ChangeTexture"/> bound to the
-    /// zone's work-done step, so the whole cultivated field replaces the patches behind the fade.
+    /// <c>ProgressImg</c>, <c>LandTrig</c>) and, unless <paramref name="cultivatedWhenDone"/> is false
+    /// (a field that is sprayed, seeded or loaded rather than cultivated),
+    /// <see cref="CultTextChange.ChangeTexture"/> bound to the zone's work-done step, so the whole
+    /// cultivated field replaces the patches behind the fade.
     /// The scene must still set on <see cref="FieldParts.Checker"/>: <c>comeBackInstPanel</c> (and bind
     /// its button to <c>comeBackGotItBtnFtn</c>), <c>DetachTrig</c> (the detach zone), optionally
     /// <c>coinsText</c>; in the horse-cart level the buy-seed dialog (<c>BuyFuel</c>,
@@ -48,7 +50,7 @@ public static class FieldPrefab
     /// and its buttons.
     /// </para>
     /// </summary>
-    public static FieldParts Build(Vector3 centre, Vector2 size, float yawDegrees, Component hud, string name = "Field")
+    public static FieldParts Build(Vector3 centre, Vector2 size, float yawDegrees, Component hud, string name = "Field", bool cultivatedWhenDone = true)
     {
         var root = new GameObject(name);
         root.transform.position = centre;
@@ -80,7 +82,10 @@ public static class FieldPrefab
         checker.ShowCult = label.gameObject;
         checker.ProgressImg = background.gameObject;
         checker.LandTrig = zone;
-        checker.onWorkDone.AddListener(textChange.ChangeTexture);
+        if (cultivatedWhenDone)
+        {
+            checker.onWorkDone.AddListener(textChange.ChangeTexture);
+        }
 
         return new FieldParts(root, zone, checker, surface, whole, textChange, background.gameObject, label, centre.Y + SurfaceLift);
     }

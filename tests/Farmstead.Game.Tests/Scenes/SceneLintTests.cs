@@ -1,0 +1,156 @@
+using System.Reflection;
+using Farmstead.Engine;
+using Farmstead.Engine.Hosting;
+using Farmstead.Engine.Rendering;
+using Farmstead.Game.Level;
+using Farmstead.Game.Scenes;
+using Farmstead.Packages.Vehicles;
+
+namespace Farmstead.Game.Tests.Scenes;
+
+/// <summary>
+/// Every scene of the game's build list that has a builder is built headlessly and run for a few
+/// seconds: nothing may be logged as an error, and every scene reference of the game's components
+/// must be set, apart from the ones a scene leaves empty on purpose (listed here, per scene).
+/// </summary>
+public sealed class SceneLintTests
+{
+    /// <summary>Seconds each scene runs before its log is read: past its start-up and its first delayed calls.</summary>
+    private const float RunSeconds = 3f;
+
+    /// <summary>References a scene leaves empty because no step of that level reaches them.</summary>
+    private static readonly Dictionary<string, HashSet<string>> UnusedByDesign = new()
+    {
+        [GameScenes.Level2Cultivator] =
+        [
+            // Only the bare tractor and the cultivator rig drive in the cultivator level.
+            .. RigFields("tractorTrolly", "tractorTrollyCam", "TracTrolyDriver", "tractorSprayer", "tractorSprayerCam", "TracSprayDriver",
+                "tractorWaterTank", "tractorWaterTankCam", "TracWaterDriver", "tractorSeedDrill", "tractorSeedDrillCam", "TracDrillDriver",
+                "harvester", "harvesterCam", "HarvesterDriver", "horseCart", "farmerOnCart", "horseDriver", "horseCam"),
+            // The detach zone's cart and towed-implement parts belong to other levels.
+            "detachChecker.farmer", "detachChecker.cart", "detachChecker.cartRider", "detachChecker.backStick", "detachChecker.backWheel1", "detachChecker.backWheel2",
+            // The field's buy-seed dialog belongs to the horse-cart level; the cash label is optional.
+            "LandChecker.coinsText", "LandChecker.BuyFuel", "LandChecker.NoCashWatchVideo", "LandChecker.noCashNew", "LandChecker.noCashText",
+            "LandChecker.backnew", "LandChecker.backOld", "LandChecker.tempBags",
+            "ArrowGuide.wateringArrows",
+            // Filled at run time by the touch of the waiting cultivator.
+            "AttachChecker.tempObject",
+        ],
+    };
+
+    public static TheoryData<string> BuiltScenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var scene in GameScenes.Create().Scenes.Where(s => s.Build is not null))
+        {
+            data.Add(scene.Name);
+        }
+
+        return data;
+    }
+
+    [Fact]
+    public void The_build_list_keeps_every_scene_at_its_index()
+    {
+        var list = GameScenes.Create();
+        string[] expected =
+        [
+            "0Splash", "0Title", "1MainMenu", "2Garage", "3.0CropSel", "3.1LevelsSelection", "5Level1Petrol", "6Level2Cultivator",
+            "7Level3Horse", "8Level4SeedDrill", "9Level5Sprayer", "10Level6Horse", "11Level7water", "12Level8Harvester",
+            "13Level8LoadWheat", "14Level9Petrol", "3.2controlSelection",
+        ];
+        Assert.Equal(expected, list.Scenes.Select(s => s.Name));
+        Assert.Equal(Enumerable.Range(0, expected.Length), list.Scenes.Select(s => s.Index));
+    }
+
+    [Fact]
+    public void Asking_for_a_scene_that_is_not_built_yet_says_so_and_stays()
+    {
+        using var level = new CultivatorLevel();
+        SceneManager.LoadScene(GameScenes.MainMenu);
+        level.Host.StepFrames(2);
+
+        Assert.Equal(GameScenes.Level2Cultivator, level.Host.World.Scenes.ActiveScene.name);
+        Assert.True(level.Host.Log.Contains("'1MainMenu' (build index 2) is not built yet"), level.Host.LastErrors());
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltScenes))]
+    public void A_built_scene_runs_its_first_seconds_without_errors(string sceneName)
+    {
+        CultivatorLevel.ResetStatics();
+        using var host = new HeadlessHost(GameScenes.Create());
+        host.LoadScene(sceneName);
+        host.StepSeconds(RunSeconds);
+
+        var errors = host.Log.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        Assert.True(errors.Count == 0, $"'{sceneName}' logged errors:\n{string.Join("\n", errors)}");
+        CultivatorLevel.ResetStatics();
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltScenes))]
+    public void A_built_scene_sets_every_reference_its_components_need(string sceneName)
+    {
+        CultivatorLevel.ResetStatics();
+        using var host = new HeadlessHost(GameScenes.Create());
+        host.LoadScene(sceneName);
+        var allowed = UnusedByDesign.GetValueOrDefault(sceneName) ?? [];
+
+        var missing = new List<string>();
+        foreach (var component in host.World.AllObjects.SelectMany(o => o.GetComponents<Component>()))
+        {
+            var type = component.GetType();
+            if (type.Assembly != typeof(GameController).Assembly)
+            {
+                continue;
+            }
+
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            {
+                if (field.DeclaringType!.Assembly == type.Assembly && IsSceneReference(field.FieldType) && field.GetValue(component) is null && !allowed.Contains($"{type.Name}.{field.Name}"))
+                {
+                    missing.Add($"{component.gameObject.name}: {type.Name}.{field.Name}");
+                }
+            }
+        }
+
+        Assert.True(missing.Count == 0, $"'{sceneName}' leaves references unset:\n{string.Join("\n", missing.Distinct())}");
+        CultivatorLevel.ResetStatics();
+    }
+
+    [Fact]
+    public void The_cultivator_level_has_both_rigs_hidden_with_their_three_bodies_on_the_shared_paint()
+    {
+        using var level = new CultivatorLevel();
+        var controller = level.Controller;
+        var paint = level.Host.FindComponent<tractorSelection>()!.tractorMaterial;
+        Assert.NotNull(paint);
+
+        foreach (var (vehicle, camera, driver) in new[]
+        {
+            (controller.Tractor!, controller.TractorCam!, controller.TractorDriver!),
+            (controller.tractorCultivator!, controller.tractorCultivatorCam!, controller.TracCultDriver!),
+        })
+        {
+            Assert.False(vehicle.activeSelf || camera.activeSelf, $"{vehicle.name}'s rig is hidden until the level shows it");
+            Assert.Equal(FarmTags.Player, vehicle.tag);
+            Assert.Equal(vehicle.transform.FindDeep(driver.name), driver.transform);
+            Assert.Same(vehicle.transform, camera.GetComponent<VehicleCamera>()!.target);
+            var farm = vehicle.GetComponent<FarmVehicle>()!;
+            foreach (var body in new[] { farm.greenCar!, farm.blueCar!, farm.openCar! })
+            {
+                Assert.Contains(body.GetComponentsInChildren<MeshRenderer>(includeInactive: true), r => r.sharedMaterial == paint);
+            }
+
+            Assert.Equal(4, vehicle.GetComponent<VehicleHeadLights>()!.lowBeams.Count + vehicle.GetComponent<VehicleHeadLights>()!.highBeams.Count);
+        }
+    }
+
+    private static IEnumerable<string> RigFields(params string[] fields) => fields.Select(f => "GameController." + f);
+
+    /// <summary>Fields that a scene builder wires to scene objects, components and assets.</summary>
+    private static bool IsSceneReference(Type type) =>
+        typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type)
+        || type == typeof(Texture2D) || type == typeof(Material) || type == typeof(Engine.Audio.AudioClip);
+}
