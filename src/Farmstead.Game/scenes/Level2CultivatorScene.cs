@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Farmstead.Engine;
 using Farmstead.Engine.Rendering;
@@ -16,9 +17,10 @@ namespace Farmstead.Game.Scenes;
 /// </summary>
 public static class Level2CultivatorScene
 {
+    public const string TitleCardText = "Hitch the cultivator and work the field";
     public const string GotPetrolDlgText = "Start the engine, then drive to the cultivator waiting in the yard.";
     public const string GotoLandText = "The cultivator is hitched! Drive into the field, lower it and work the whole field.";
-    public const string ComeBackText = "Well done, the field is cultivated! Take the cultivator back to the marked place beside the barn.";
+    public const string ComeBackText = "Well done, the field is cultivated! Take the cultivator back to the marked place in the farmyard.";
     public const string GoGarageText = "The cultivator is parked. Now park your tractor in the barn.";
 
     public static void Build()
@@ -29,7 +31,7 @@ public static class Level2CultivatorScene
 
         PersistentObjectsPrefab.Build(GameAssets.Clip("ButtonClick"), GameAssets.Clip("BackgroundMusic"));
         var hud = LevelHudPrefab.Build(new LevelHudOptions(LevelNumber, Reward));
-        FadePrefab.BuildOnOwnCanvas();
+        var fade = FadePrefab.BuildOnOwnCanvas();
         var gui = RectTransform.Of(hud.GamePlayGUI);
         var controls = DrivingControlsPrefab.Build(hud.DrivingControlsParent);
 
@@ -48,7 +50,7 @@ public static class Level2CultivatorScene
         var barnBay = BarnPrefab.ParkingBay;
         var bayCentre = BarnPosition + Vector3.Transform(barnBay.Center, EulerAngles.ToQuaternion(0f, BarnHeading, 0f));
         var finish = FinishTriggerPrefab.Build(bayCentre, barnBay.Size, BarnHeading);
-        var detach = DetachZonePrefab.Build(DetachZone, DetachZoneSize, 0f, gui, DetachKind.Cultivator);
+        var detach = DetachZonePrefab.Build(DetachZone, DetachZoneSize, DetachHeading, gui, DetachKind.Cultivator);
         UseHudDetachButton(hud, detach);
 
         var controller = new GameObject("GameController").AddComponent<GameController>();
@@ -66,10 +68,11 @@ public static class Level2CultivatorScene
         var farmerShadow = farmer.AddComponent<BlobShadow>();
         farmerShadow.size = new Vector2(0.8f, 0.8f);
         controller.farmer = farmer;
-        var intro = IntroPrefab.Build(farmer, FarmerPath, pathSpeed: 1.3f, IntroCameraStart, IntroCameraTarget, newSpeed: 1.5f, followDistance: 6f, followHeight: 2.6f);
+        var intro = IntroPrefab.Build(farmer, FarmerPath, pathSpeed: 1.3f, IntroCameraStart, IntroCameraTarget, newSpeed: 1.5f, followDistance: 6.5f, followHeight: 1.1f);
+        IntroPrefab.BuildTitleCard(fade, intro, "Level " + LevelNumber.ToString(CultureInfo.InvariantCulture), TitleCardText);
         var skip = IntroPrefab.BuildSkipButton(hud.Canvas, intro.Director);
         // Bottom right, where the pedals will be: the pause and sound buttons hold the top right.
-        UiPlacement.At(UiAnchor.BottomRight, new Vector2(-36f, -40f), new Vector2(170f, 64f)).ApplyTo(RectTransform.Of(skip.gameObject));
+        UiPlacement.At(UiAnchor.BottomRight, new Vector2(-36f, -40f), new Vector2(190f, UiStyle.HudButtonHeight)).ApplyTo(RectTransform.Of(skip.gameObject));
 
         var startPanel = InstructionPanelPrefab.Build(hud.InstructionLayer, "gotPetrolDlg", GotPetrolDlgText);
         intro.Director.gotPetrolDlg = startPanel.Root;
@@ -127,8 +130,9 @@ public static class Level2CultivatorScene
         var guide = new GameObject("ArrowGuide").AddComponent<ArrowGuide>();
         guide.attachArrows = GuideArrowPrefab.Set("attachArrows", [(new(-1.5f, -3f), 0f), (new(-1f, 4f), 0f), (new(0f, 11f), 45f), (new(5f, 14f), 90f)], m, shown: true);
         guide.fieldArrows = GuideArrowPrefab.Set("fieldArrows", [(new(10f, 23f), 0f), (new(10f, 28.5f), 0f)], m, shown: false);
-        guide.unttachArrows = GuideArrowPrefab.Set("unttachArrows", [(new(10f, 26f), 180f), (new(10f, 19f), 180f), (new(4f, 14f), 270f), (new(-1f, 10f), 180f)], m, shown: false);
-        guide.parkArrows = GuideArrowPrefab.Set("parkArrows", [(new(-1f, -2f), 180f), (new(-3f, -7.5f), 245f), (new(-7f, -10f), 270f)], m, shown: false);
+        guide.unttachArrows = GuideArrowPrefab.Set("unttachArrows", [(new(10f, 26f), 180f), (new(10f, 20f), 180f), (new(6f, 14f), 270f), (new(-1f, 14.6f), 300f)], m, shown: false);
+        // From the detach spur round through the farmyard, past the barn's corner and in at its open front.
+        guide.parkArrows = GuideArrowPrefab.Set("parkArrows", [(new(-13.5f, 16f), 215f), (new(-11f, 7f), 150f), (new(-4f, 1f), 150f), (new(-3f, -6f), 220f), (new(-7f, -10f), 270f)], m, shown: false);
         return guide;
     }
 }

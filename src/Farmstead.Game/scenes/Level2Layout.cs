@@ -47,7 +47,21 @@ public static class Level2Layout
     /// <summary>Middle of the field gate.</summary>
     public static readonly Vector3 Gate = new(10f, 0f, 30f);
 
-    public static readonly Vector3 DetachZone = new(-1f, 0f, 3f);
+    /// <summary>
+    /// Where the cultivator is left: at the end of a short dirt spur that leaves the yard lane's west
+    /// end north-westward, into the corner of the farmyard. A detached cultivator is set down at a
+    /// fixed heading of 40 degrees, trailing off south-east of its hitch, which is straight behind a
+    /// tractor driving north-west: driven up the spur, the cultivator stays where it hung.
+    /// </summary>
+    public static readonly Vector3 DetachZone = new(-8.4f, 0f, 19.8f);
+
+    /// <summary>The heading of the spur and of the detach zone on it.</summary>
+    public const float DetachHeading = 310f;
+
+    /// <summary>Where the spur to the detach zone leaves the yard lane, and where it ends, past the zone.</summary>
+    public static readonly Vector2 SpurStart = new(-1.5f, 14f);
+
+    public static readonly Vector2 SpurEnd = new(-13f, 23.6f);
 
     public static readonly Vector2 DetachZoneSize = new(7f, 7f);
 
@@ -55,10 +69,14 @@ public static class Level2Layout
 
     public static readonly Vector3 WellPosition = new(-25f, 0f, -1f);
 
-    /// <summary>The intro's walking farmer: from the well across the yard to where his tractor will stand.</summary>
+    /// <summary>
+    /// The intro's walking farmer: out of the farmhouse's front path, across the open farmyard well
+    /// north of the barn, to the tool yard where his tractor will stand. The follow camera behind him
+    /// looks over the yard with the barn off to the right, not into its wall.
+    /// </summary>
     public static readonly Vector3[] FarmerPath =
     [
-        new(-22f, 0f, 4f), new(-16f, 0f, 0f), new(-10f, 0f, -2f), new(-5f, 0f, -6f),
+        new(-24f, 0f, 12f), new(-18f, 0f, 8f), new(-11f, 0f, 4f), new(-5f, 0f, -1f), new(-3f, 0f, -5f),
     ];
 
     /// <summary>The intro camera starts high over the south-east and glides in over the farmyard.</summary>

@@ -24,6 +24,7 @@ public static class Level2Scenery
         GroundPrefab.Patch(m, "ToolYard", "DirtRoad", new Vector2(-2f, -8f), new Vector2(14f, 13f), lift: 0.016f, parent: root.transform);
         GroundPrefab.Strip(m, "YardTrack", "DirtRoad", new Vector2(-1f, -2f), new Vector2(-1f, 13f), 5f, lift: 0.017f, parent: root.transform);
         GroundPrefab.Strip(m, "YardLane", "DirtRoad", new Vector2(-5f, 14f), new Vector2(13f, 14f), 5f, parent: root.transform);
+        GroundPrefab.Strip(m, "StandSpur", "DirtRoad", SpurStart, SpurEnd, 5f, lift: 0.0165f, parent: root.transform);
         GroundPrefab.Strip(m, "FieldLane", "DirtRoad", new Vector2(10f, 11.5f), new Vector2(10f, 31f), 5f, lift: 0.018f, parent: root.transform);
         GroundPrefab.Strip(m, "HousePath", "DirtRoad", new Vector2(-30.5f, 12f), new Vector2(-23f, 12f), 2.4f, parent: root.transform);
         GroundPrefab.Strip(m, "FarmRoad", "DirtRoad", new Vector2(-1f, -14f), new Vector2(-1f, -190f), 5f, parent: root.transform);
@@ -32,6 +33,7 @@ public static class Level2Scenery
         FarmhousePrefab.Build(m, "Farmhouse", FarmhousePosition, 90f);
         WellPrefab.Build(root, "Well", WellPosition, 20f, m);
         FieldFence(root, m);
+        ImplementStand(root, m);
         Pond(root, m);
         HayBales(root, m);
         Trees(root, m);
@@ -66,6 +68,24 @@ public static class Level2Scenery
         }
 
         Box(gate, "GateBrace", new Vector3(0f, 0.75f, 1.5f), new Vector3(0.05f, 0.08f, 3.2f), m.WhiteTrim, new Vector3(15f, 0f, 0f));
+    }
+
+    /// <summary>
+    /// The end of the spur where implements are left: a fence across it, so it reads as a standing
+    /// place rather than a lane into nowhere, with a few square bales stacked beside it.
+    /// </summary>
+    private static void ImplementStand(GameObject root, FarmMaterials m)
+    {
+        var stand = Group(root, "ImplementStand");
+        var heading = DetachHeading * Mathf.Deg2Rad;
+        var along = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
+        var across = new Vector2(along.Y, -along.X);
+        var stop = SpurEnd + along;
+        FencePrefab.Line(stand, "StandFence", stop - (across * 4.5f), stop + (across * 4.5f), m);
+        var bales = SpurEnd - (along * 2f) + (across * 4.2f);
+        HayBalePrefab.Square(stand, "StandBale1", new Vector3(bales.X, 0.3f, bales.Y), DetachHeading, m);
+        HayBalePrefab.Square(stand, "StandBale2", new Vector3(bales.X - (along.X * 1.2f), 0.3f, bales.Y - (along.Y * 1.2f)), DetachHeading + 4f, m);
+        HayBalePrefab.Square(stand, "StandBale3", new Vector3(bales.X - (along.X * 0.6f), 0.9f, bales.Y - (along.Y * 0.6f)), DetachHeading + 85f, m);
     }
 
     /// <summary>A neighbour's crop east of the field: a block of standing stalks as tall as the crop grows.</summary>

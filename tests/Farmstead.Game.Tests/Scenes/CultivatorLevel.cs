@@ -91,11 +91,11 @@ internal sealed class CultivatorLevel : IDisposable
     /// <summary>A lap well inside the field's zone, so the cultivator never leaves it.</summary>
     public static readonly System.Numerics.Vector2[] FieldLap = [new(4f, 38f), new(20f, 38f), new(20f, 62f), new(4f, 62f)];
 
-    /// <summary>Presses the come-back button and drives into the detach zone until the detach button shows.</summary>
+    /// <summary>Presses the come-back button and drives down the field lane, west along the yard lane and up the spur into the detach zone until the detach button shows.</summary>
     public void ReturnToDetachZone()
     {
         Host.Click("comeBackInstPanelBtn");
-        Driver.Through("the detach zone", () => Host.IsShown("DetachBtn"), 60f, new(12f, 46f), new(10f, 40f), new(10f, 33f), new(10f, 24f), new(6f, 14f), new(-1f, 11f), new(-1f, 3f));
+        Driver.Through("the detach zone", () => Host.IsShown("DetachBtn"), 60f, new(12f, 46f), new(10f, 40f), new(10f, 33f), new(10f, 24f), new(10f, 16f), new(4f, 14f), new(-2f, 14.5f), new(-6f, 17.8f), new(-10f, 21f));
     }
 
     /// <summary>Detaches in the zone (after the vehicle froze) and presses the park panel's button.</summary>
@@ -107,9 +107,12 @@ internal sealed class CultivatorLevel : IDisposable
         Host.Click("intstPanelGoGarageBtn");
     }
 
+    /// <summary>From the detach spur round through the farmyard to the barn's open front and into its bay.</summary>
+    public static readonly System.Numerics.Vector2[] ParkRoute = [new(-13.5f, 16f), new(-11f, 7f), new(-4f, 1f), new(-2.5f, -5f), new(-7f, -10f), new(-16f, -10f)];
+
     /// <summary>Drives into the barn's parking bay until the completion panel shows.</summary>
     public void Park() =>
-        Driver.Through("the barn's parking bay", () => Host.IsShown("CompletePanel"), 60f, new(-1f, -4f), new(-6f, -10f), new(-16f, -10f));
+        Driver.Through("the barn's parking bay", () => Host.IsShown("CompletePanel"), 60f, ParkRoute);
 
     public static void ResetStatics()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farmstead.Engine;
 using Farmstead.Engine.Hosting;
 using Farmstead.Engine.Physics;
+using Farmstead.Engine.UI;
 using Farmstead.Game.Level;
 using Farmstead.Game.Menus;
 using Farmstead.Game.Scenes;
@@ -152,6 +153,11 @@ public sealed class CultivatorLevelScenarioTests
         Assert.Null(body.parent);
         Assert.Equal(detachChecker.DetachedCultivatorEuler, body.eulerAngles, new EulerComparer(0.01f));
         Assert.False(body.GetComponent<CultvtrMove>()!.enabled);
+        // Set down at its fixed heading, it still trails straight back from where it hung: the spur
+        // to the zone runs the way that heading needs, so it does not swing round under the tractor.
+        var trailing = body.right.Xz();
+        var behind = -level.Active.transform.forward.Xz();
+        Assert.InRange(MathF.Acos(Vector2.Dot(Vector2.Normalize(trailing), Vector2.Normalize(behind))) * Mathf.Rad2Deg, 0f, 25f);
         Assert.True(host.IsShown("intstPanelGoGarage") && !host.IsShown("DetachBtn"));
         Assert.False(host.IsShown("LevelCompTrig"));
 
@@ -161,7 +167,7 @@ public sealed class CultivatorLevelScenarioTests
         Assert.False(level.Active.rigidbody!.isKinematic);
         Assert.False(host.IsShown("cultivatorDownBtn") || host.IsShown("cultivatorUpBtn"), "no raising or lowering once the cultivator is left");
 
-        level.Driver.Through("away from the cultivator", Elapsed(host, 3f), 5f, new Vector2(-1f, -4f));
+        level.Driver.Through("away from the cultivator", Elapsed(host, 3f), 5f, CultivatorLevel.ParkRoute[0]);
         Assert.Equal(leftAt.Xz(), body.position.Xz(), new Vector2Comparer(0.2f));
         Assert.True(Vector3.Distance(body.position, level.Active.transform.position) > 4f, "the tractor drove off without it");
     }
@@ -239,6 +245,25 @@ public sealed class CultivatorLevelScenarioTests
         host.TapKey(Input.BackKey);
         Assert.False(host.IsShown("PausePanel"));
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_job_panels_sit_low_between_the_driving_controls_and_leave_the_view_ahead_clear()
+    {
+        using var level = new CultivatorLevel(CultivatorLevel.WheatPlayerOnLevel2);
+        var host = level.Host;
+        level.SkipIntro();
+        var controls = new[] { "LeftBtn", "RightBtn", "BrakeBtn", "GasBtn" }.Select(n => (n, Rect: host.Require(n).GetComponent<RectTransform>()!.ScreenRect)).ToList();
+        foreach (var name in new[] { "gotPetrolDlg", "gotoLandInst", "comeBackInstPanel", "intstPanelGoGarage" })
+        {
+            var panel = host.Require(name).GetComponent<RectTransform>()!.ScreenRect;
+            // Below the middle of the screen, where the tractor and the farm ahead of it are.
+            Assert.True(panel.y >= host.World.Screen.height / 2f && panel.yMax <= host.World.Screen.height, $"{name} at {panel}");
+            foreach (var (control, rect) in controls)
+            {
+                Assert.False(panel.Overlaps(rect), $"{name} covers {control}");
+            }
+        }
     }
 
     /// <summary>A condition that holds once this many more seconds of game time have passed.</summary>

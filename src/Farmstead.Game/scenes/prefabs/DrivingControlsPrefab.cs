@@ -33,7 +33,10 @@ public static class DrivingControlsPrefab
         var right = Arrow("RightBtn", steering, new Vector2(196f, -36f), -90f);
 
         var wheelImage = Ui.CreateImage("SteeringWheel", root, UiPlacement.At(UiAnchor.BottomLeft, new Vector2(150f, -130f), new Vector2(220f, 220f), UiAnchor.Center), new Color(0.18f, 0.18f, 0.2f, 0.85f), GameAssets.Sprite("RoundButton"));
+        // A three-spoke wheel: the cross spoke, one down to the rim, and the hub over them.
         Ui.CreateImage("Spoke", wheelImage, UiPlacement.At(UiAnchor.Center, Vector2.Zero, new Vector2(200f, 26f)), UiStyle.Cream.WithAlpha(0.9f)).raycastTarget = false;
+        Ui.CreateImage("SpokeDown", wheelImage, UiPlacement.At(UiAnchor.Center, new Vector2(0f, 50f), new Vector2(26f, 100f), UiAnchor.Center), UiStyle.Cream.WithAlpha(0.9f)).raycastTarget = false;
+        Ui.CreateImage("Hub", wheelImage, UiPlacement.At(UiAnchor.Center, Vector2.Zero, new Vector2(70f, 70f), UiAnchor.Center), Color.FromHex("#3A3A40"), GameAssets.Sprite("RoundButton")).raycastTarget = false;
         Ui.CreateImage("TopMark", wheelImage, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 6f), new Vector2(26f, 40f), UiAnchor.Top), UiStyle.Gold).raycastTarget = false;
         var wheel = wheelImage.gameObject.AddComponent<SteeringWheel>();
         wheel.button = wheelImage.gameObject.AddComponent<Button>();

@@ -70,11 +70,12 @@ public static class FieldPrefab
         box.size = new Vector3(size.X, ZoneHeight, size.Y);
         var checker = zone.AddComponent<LandChecker>();
 
-        var background = Ui.CreateImage("ProgressImg", hud, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 96f), new Vector2(230f, 76f)), Color.FromHex("#2B1A0ECC"));
-        background.raycastTarget = false;
-        var caption = Ui.CreateText("ProgressCaption", background, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 4f), new Vector2(220f, 22f)), "FIELD WORKED", 16, Color.FromHex("#F2D9A6"));
+        // A HUD chip under the countdown, in the look of the other read-outs.
+        var background = UiKit.Chip("ProgressImg", hud, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 92f), new Vector2(230f, 84f)));
+        var caption = Ui.CreateText("ProgressCaption", background, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 6f), new Vector2(220f, 24f)), "FIELD WORKED", 19, UiStyle.Gold);
+        caption.fontStyle = FontStyle.Bold;
         caption.raycastTarget = false;
-        var label = Ui.CreateText("ShowCult", hud, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 118f), new Vector2(220f, 52f)), LandChecker.FormatProgress(0f), 40, Color.white);
+        var label = Ui.CreateText("ShowCult", hud, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 118f), new Vector2(220f, 52f)), LandChecker.FormatProgress(0f), 40, UiStyle.Cream);
         label.fontStyle = FontStyle.Bold;
         label.gameObject.SetActive(false);
         background.gameObject.SetActive(false);

@@ -14,7 +14,16 @@ namespace Farmstead.Game.Scenes;
 public static class GuideArrowPrefab
 {
     /// <summary>Height of an arrow's middle above the ground.</summary>
-    public const float HoverHeight = 1.1f;
+    public const float HoverHeight = 1.2f;
+
+    /// <summary>
+    /// Nose-up tilt of an arrow, in degrees: lying flat it would be seen edge-on from the chase camera
+    /// a few lengths back; tilted, its face turns toward a driver coming up behind it.
+    /// </summary>
+    public const float Tilt = -35f;
+
+    /// <summary>Size of an arrow against its modelled one, so it still reads from down the lane.</summary>
+    public const float Scale = 1.25f;
 
     /// <summary>
     /// A set called <paramref name="name"/> with one arrow per point: ground position (X, Z) and the
@@ -27,7 +36,8 @@ public static class GuideArrowPrefab
         {
             var (at, heading) = arrows[i];
             var arrow = Group(set, $"{name}Arrow{i + 1}", new Vector3(at.X, 0f, at.Y), new Vector3(0f, heading, 0f));
-            var chevron = Group(arrow, "Chevron", new Vector3(0f, HoverHeight, 0f));
+            var chevron = Group(arrow, "Chevron", new Vector3(0f, HoverHeight, 0f), new Vector3(Tilt, 0f, 0f));
+            chevron.transform.localScale = new Vector3(Scale, Scale, Scale);
             Box(chevron, "Shaft", new Vector3(0f, 0f, -0.55f), new Vector3(0.55f, 0.18f, 1.3f), m.GuideArrow);
             Cone(chevron, "Head", new Vector3(0f, 0f, 0.55f), 1.4f, 1.0f, m.GuideArrow, new Vector3(90f, 0f, 0f)).transform.localScale = new Vector3(1.4f, 1.0f, 0.25f);
             var bob = chevron.AddComponent<GuideArrowBob>();

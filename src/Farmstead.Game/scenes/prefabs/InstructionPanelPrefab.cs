@@ -6,25 +6,34 @@ namespace Farmstead.Game.Scenes;
 
 /// <summary>
 /// The panels that tell the player the next farm job ("Go to the cultivator", "Park the tractor in the
-/// barn"): a wooden panel in the middle of the screen with the message and one green button. The
+/// barn"): a compact wooden panel low in the middle of the screen, between the steering buttons and
+/// the pedals, with the message and one green button. It sits below the tractor in the chase view,
+/// so the farm ahead (and the goal the message names) stays in sight while the player reads. The
 /// component that shows the panel binds the button; the panel is built hidden.
 /// </summary>
 public static class InstructionPanelPrefab
 {
-    public static readonly Vector2 PanelSize = new(720f, 330f);
+    public static readonly Vector2 PanelSize = new(600f, 220f);
+
+    /// <summary>Gap between the panel's lower edge and the bottom of the screen.</summary>
+    public const float BottomMargin = 12f;
+
+    public const int MessageSize = 28;
 
     /// <summary>
     /// Builds the panel <paramref name="name"/> under <paramref name="parent"/> (the level HUD's
     /// instruction layer, or any canvas) with its button "<paramref name="name"/>Btn". The message and
-    /// the button label are translated.
+    /// the button label are translated; a long translation shrinks to fit rather than spill out.
     /// </summary>
     public static InstructionPanel Build(Component parent, string name, string message, string buttonLabel = "OK", bool shown = false)
     {
-        var root = UiKit.Panel(name, parent, PanelSize, new Vector2(0f, -20f));
-        Ui.CreateImage("Badge", root, UiPlacement.At(UiAnchor.Top, new Vector2(0f, -34f), new Vector2(76f, 76f), UiAnchor.Top), Color.white, UiKit.Icon("Arrow")).raycastTarget = false;
-        var text = UiKit.Body("Message", root, UiPlacement.Stretch(36f, 56f, 36f, 124f), message);
-        text.fontSize = 32;
-        var button = UiKit.ConfirmButton(name + "Btn", root, UiKit.RowSlot(0, 1, bottom: 34f, width: 260f), buttonLabel);
+        var root = UiKit.Panel(name, parent, PanelSize);
+        UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -BottomMargin), PanelSize, UiAnchor.Bottom).ApplyTo(root);
+        var text = UiKit.Body("Message", root, UiPlacement.Stretch(28f, 20f, 28f, 98f), message);
+        text.fontSize = MessageSize;
+        text.resizeTextMaxSize = MessageSize;
+        text.bestFit = true;
+        var button = UiKit.ConfirmButton(name + "Btn", root, UiKit.RowSlot(0, 1, bottom: 22f, width: 220f, height: 66f), buttonLabel);
         root.gameObject.SetActive(shown);
         return new InstructionPanel(root.gameObject, text, button);
     }

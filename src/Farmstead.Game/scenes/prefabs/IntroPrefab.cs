@@ -14,9 +14,13 @@ namespace Farmstead.Game.Scenes;
 /// </summary>
 public static class IntroPrefab
 {
+    /// <summary>Height on the farmer figure that the follow camera aims at (and keeps its height above).</summary>
+    public const float FollowPointHeight = 1.2f;
+
     /// <summary>
     /// Builds "CutSceneCam" (camera, glide toward <paramref name="glideTo"/>, smooth follow of the
-    /// farmer switched off until 8 s into the intro), "FarmerPath" walked by <paramref name="farmer"/>
+    /// farmer switched off until 8 s into the intro, with a cut to its place behind the farmer when it
+    /// starts), "FarmerPath" walked by <paramref name="farmer"/>
     /// from the scene's start at <paramref name="pathSpeed"/>, and "IntroDirector" with
     /// <see cref="camSetting1Level"/> wired to both. The farmer figure itself is the scene's.
     /// </summary>
@@ -28,7 +32,7 @@ public static class IntroPrefab
         Vector3 glideTo,
         float newSpeed,
         float followDistance = 6f,
-        float followHeight = 3f)
+        float followHeight = 1.8f)
     {
         var pathObject = new GameObject("FarmerPath");
         var path = pathObject.AddComponent<WaypointPath>();
@@ -57,10 +61,16 @@ public static class IntroPrefab
         glide.tempPos = marker.transform;
         glide.pos1 = target.transform;
         var follow = cam.AddComponent<SmoothFollow>();
-        follow.target = farmer.transform;
+        // The follow looks at its target: the farmer's chest, not his boots, keeps him in the middle
+        // of the shot with the yard ahead of him rather than the ground under him.
+        var chest = new GameObject("FollowPoint");
+        chest.transform.SetParent(farmer.transform, false);
+        chest.transform.localPosition = new Vector3(0f, FollowPointHeight, 0f);
+        follow.target = chest.transform;
         follow.distance = followDistance;
         follow.height = followHeight;
         follow.enabled = false;
+        cam.AddComponent<FollowCut>().follow = follow;
 
         var director = new GameObject("IntroDirector").AddComponent<camSetting1Level>();
         director.farmer = farmer;
@@ -70,21 +80,41 @@ public static class IntroPrefab
     }
 
     /// <summary>
-    /// The skip button "skipBtn" in the top-right corner of <paramref name="canvasParent"/>, shown
-    /// from the start, pressing <see cref="camSetting1Level.skippedFtn"/>; wired as the director's <c>skipBtn</c>.
+    /// The skip button "skipBtn", a HUD pill with a skip icon in the top-right corner of
+    /// <paramref name="canvasParent"/> (the scene may move it), shown from the start, pressing
+    /// <see cref="camSetting1Level.skippedFtn"/>; wired as the director's <c>skipBtn</c>.
     /// </summary>
     public static Button BuildSkipButton(Component canvasParent, camSetting1Level director)
     {
-        var button = Ui.CreateButton(
+        var button = UiKit.HudButton(
             "skipBtn",
             canvasParent,
-            UiPlacement.At(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(150f, 56f)),
-            "SKIP",
-            new Color(0.1f, 0.1f, 0.1f, 0.7f),
-            Color.white,
-            26);
+            UiPlacement.At(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(190f, UiStyle.HudButtonHeight)),
+            "Next",
+            "Skip");
         button.onClick.AddListener(director.skippedFtn);
         director.skipBtn = button.gameObject;
         return button;
+    }
+
+    /// <summary>
+    /// The title card "IntroTitleCard" over <paramref name="fade"/>'s image on its canvas: the level's
+    /// <paramref name="title"/> and <paramref name="subtitle"/>, showing while the intro's screen is
+    /// dark before the follow shot (see <see cref="IntroTitleCard"/>).
+    /// </summary>
+    public static IntroTitleCard BuildTitleCard(fadeInOut fade, IntroRig intro, string title, string subtitle)
+    {
+        var image = fade.FadeImage!;
+        var root = Ui.CreateRect("IntroTitleCard", image.transform.parent!, UiPlacement.Fill);
+        var heading = UiKit.Label("CardTitle", root, UiPlacement.At(UiAnchor.Center, new Vector2(0f, -34f), new Vector2(900f, 90f), UiAnchor.Center), title, 64, UiStyle.Gold.WithAlpha(0f), bold: true);
+        var line = UiKit.Label("CardSubtitle", root, UiPlacement.At(UiAnchor.Center, new Vector2(0f, 40f), new Vector2(900f, 50f), UiAnchor.Center), subtitle, 34, UiStyle.Cream.WithAlpha(0f));
+        heading.raycastTarget = false;
+        line.raycastTarget = false;
+        var card = root.gameObject.AddComponent<IntroTitleCard>();
+        card.fade = image;
+        card.follow = intro.Follow;
+        card.labels.Add(heading);
+        card.labels.Add(line);
+        return card;
     }
 }

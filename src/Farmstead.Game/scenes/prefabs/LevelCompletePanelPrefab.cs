@@ -6,8 +6,8 @@ using Farmstead.Engine.UI;
 namespace Farmstead.Game.Scenes;
 
 /// <summary>
-/// The level-complete panel: "Level Complete", the reward with a coin, and Restart, Menu and Next
-/// along the bottom. The reward label holds the bare number, because completion pays what it says.
+/// The level-complete panel: "Level Complete", the reward with a coin, the player's cash with the
+/// reward paid in, and Restart, Menu and Next along the bottom. The reward label holds the bare number, because completion pays what it says.
 /// Built hidden.
 /// </summary>
 public static class LevelCompletePanelPrefab
@@ -21,6 +21,11 @@ public static class LevelCompletePanelPrefab
         var row = Ui.CreateRect("RewardRow", panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 164f), new Vector2(360f, 96f), UiAnchor.Top));
         Ui.CreateImage("RewardCoin", row, UiPlacement.At(UiAnchor.Left, Vector2.Zero, new Vector2(88f, 88f)), Color.white, UiKit.Icon("Coin")).raycastTarget = false;
         var amount = UiKit.Label("RewardText", row, UiPlacement.Stretch(left: 104f), reward.ToString(CultureInfo.InvariantCulture), 56, UiStyle.Gold, bold: true, TextAnchor.MiddleLeft, localise: false);
+        // The cash the reward went into, since the panel hides the HUD with its own cash read-out.
+        var cashRow = Ui.CreateRect("CashRow", panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 272f), new Vector2(460f, 48f), UiAnchor.Top));
+        UiKit.Label("CashCaption", cashRow, UiPlacement.Stretch(right: 200f), "Your cash:", UiStyle.BodySize, UiStyle.Cream, alignment: TextAnchor.MiddleRight);
+        var total = UiKit.Label("TotalCashText", cashRow, UiPlacement.Stretch(left: 272f), "0", UiStyle.CashTextSize, UiStyle.Gold, bold: true, TextAnchor.MiddleLeft, localise: false);
+        cashRow.gameObject.AddComponent<CashReadout>().label = total;
         var restart = UiKit.SecondaryButton("CompleteRestartBtn", panel, UiKit.RowSlot(0, 3, width: 196f, gap: 20f), "Restart");
         var menu = UiKit.DeclineButton("CompleteMenuBtn", panel, UiKit.RowSlot(1, 3, width: 196f, gap: 20f), "Menu");
         var next = UiKit.ConfirmButton("NextBtn", panel, UiKit.RowSlot(2, 3, width: 196f, gap: 20f), "Next");

@@ -54,6 +54,10 @@ public static class LevelHudPrefab
         highBeam.gameObject.SetActive(false);
         var control = UiKit.HudButton("ChangeControlBtn", gui, Column(2), null, "Tilt");
         var modeLabel = control.GetComponentInChildren<Text>()!;
+        // A small "Controls" over the mode's name, so the pill reads as the steering in use rather
+        // than as a button called "Buttons".
+        UiPlacement.Stretch(left: 10f, top: 20f, right: 10f, bottom: 2f).ApplyTo(RectTransform.Of(modeLabel.gameObject));
+        UiKit.Label("Caption", control, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 3f), new Vector2(200f, 22f), UiAnchor.Top), "Controls", 17, UiStyle.Gold, bold: true).raycastTarget = false;
         var modeName = modeLabel.gameObject.AddComponent<ControlModeLabel>();
         modeName.label = modeLabel;
         modeName.localized = modeLabel.GetComponent<LocalizedText>();

@@ -25,7 +25,7 @@ public static class PersistentObjectsPrefab
     /// <summary>
     /// Builds root "ButtonClick" (audio source with <paramref name="music"/> looping from the start,
     /// <see cref="ButtonClick"/> with <paramref name="clickSound"/>, <see cref="BubbleInfoVrel"/>) and
-    /// under it "NoticeCanvas" with the hidden label "NoticeText" (and its drop shadow) in the upper
+    /// under it "NoticeCanvas" with the hidden label "NoticeText" (and its drop shadow) high in the
     /// middle of the screen.
     /// </summary>
     public static PersistentObjects Build(AudioClip? clickSound, AudioClip? music, int noticeFontSize = 34)
@@ -41,7 +41,9 @@ public static class PersistentObjectsPrefab
 
         var canvas = Ui.CreateCanvas("NoticeCanvas", NoticeSortingOrder);
         canvas.transform.SetParent(root.transform, false);
-        var anchor = Ui.CreateRect("NoticeAnchor", canvas, UiPlacement.At(new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900f, 70f), UiAnchor.Center));
+        // High in the middle, above where the dialogs' titles sit, so a notice raised by a dialog's
+        // button ("VIDEO IS NOT READY!") never lies over the dialog's own text as it rises.
+        var anchor = Ui.CreateRect("NoticeAnchor", canvas, UiPlacement.At(new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(900f, 70f), UiAnchor.Center));
         // The shadow comes first so it is drawn under the label.
         var shadow = Ui.CreateText("NoticeShadow", anchor, UiPlacement.Fill, string.Empty, noticeFontSize, Color.clear);
         var label = Ui.CreateText("NoticeText", anchor, UiPlacement.Fill, string.Empty, noticeFontSize, new Color(1f, 0.93f, 0.35f));

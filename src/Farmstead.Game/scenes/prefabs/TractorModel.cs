@@ -77,6 +77,10 @@ public static class TractorModel
         };
 
         var lamps = Group(vehicle, "HeadLamps");
+        var lensOff = m.Paint("Lamp glass", Color.FromHex("#CFCBBE"));
+        var tailOff = m.Paint("Tail lamp", Color.FromHex("#6E1A14"));
+        var tailOn = m.Glow("Tail lamp lit", Color.FromHex("#FF3B26"));
+        var glows = new List<MeshRenderer>();
         var low = new List<Light>();
         var high = new List<Light>();
         foreach (var side in new[] { -1f, 1f })
@@ -84,16 +88,34 @@ public static class TractorModel
             var s = side < 0 ? "L" : "R";
             var at = new Vector3(side * 0.3f, 1.5f, 1.99f);
             Cylinder(lamps, "LampHousing" + s, at - new Vector3(0f, 0f, 0.02f), 0.22f, 0.08f, m.Steel, new Vector3(90f, 0f, 0f));
-            Sphere(lamps, "LampLens" + s, at + new Vector3(0f, 0f, 0.03f), new Vector3(0.18f, 0.18f, 0.06f), m.LampLens);
+            Sphere(lamps, "LampLens" + s, at + new Vector3(0f, 0f, 0.03f), new Vector3(0.18f, 0.18f, 0.06f), lensOff);
+            glows.Add(Glowing(Sphere(lamps, "LampLit" + s, at + new Vector3(0f, 0f, 0.035f), new Vector3(0.19f, 0.19f, 0.065f), m.LampLens)));
             low.Add(Lamp(lamps, "LowBeam" + s, at, pitch: 9f, range: 28f, angle: 60f, intensity: 1.6f));
             high.Add(Lamp(lamps, "HighBeam" + s, at, pitch: 2f, range: 55f, angle: 32f, intensity: 2.4f));
+
+            // Tail lamps at the back of the fenders, the lamps the chase camera sees.
+            var tail = new Vector3(side * 1.12f, 1.6f, -1.56f);
+            Box(lamps, "TailLamp" + s, tail, new Vector3(0.2f, 0.14f, 0.05f), tailOff);
+            glows.Add(Glowing(Box(lamps, "TailLampLit" + s, tail - new Vector3(0f, 0f, 0.005f), new Vector3(0.21f, 0.15f, 0.05f), tailOn)));
         }
+
+        var glow = lamps.AddComponent<LampGlow>();
+        glow.lamp = low[0];
+        glow.glows.AddRange(glows);
 
         var green = ClosedCab(vehicle, "greenCar", paint, domedRoof: false, m);
         var blue = ClosedCab(vehicle, "blueCar", paint, domedRoof: true, m);
         var open = OpenCab(vehicle, "openCar", paint, m);
 
         return new TractorParts(green, blue, open, rear, front, low, high, vehicle.transform.Find("Model/SeatCushion")!, hitch.transform);
+    }
+
+    /// <summary>A lit lens, hidden until its lamp is switched on.</summary>
+    private static MeshRenderer Glowing(GameObject lens)
+    {
+        var renderer = lens.GetComponent<MeshRenderer>()!;
+        renderer.enabled = false;
+        return renderer;
     }
 
     /// <summary>A wheel pivot (spun about its X axis by the vehicle) carrying tyre, rim and hub.</summary>

@@ -80,11 +80,13 @@ public static class TractorRigPrefab
         chase.target = vehicle.transform;
         chase.distance = cameraDistance;
         chase.height = cameraHeight;
-        chase.lookHeight = 1.4f;
+        // Aimed above the cab rather than at it, so the view reaches out over the farm ahead
+        // instead of down at the ground right behind the tractor.
+        chase.lookHeight = 2.2f;
         // Placed behind the tractor already, so the first frame it shows is not a swoop from elsewhere.
         var back = Vector3.Transform(-Vector3.UnitZ, vehicle.transform.rotation) * cameraDistance;
         cameraObject.transform.position = position + back + new Vector3(0f, cameraHeight, 0f);
-        cameraObject.transform.LookAt(position + new Vector3(0f, 1.4f, 0f));
+        cameraObject.transform.LookAt(position + new Vector3(0f, chase.lookHeight, 0f));
 
         vehicle.SetActive(false);
         driver.SetActive(false);
