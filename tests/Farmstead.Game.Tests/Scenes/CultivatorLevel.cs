@@ -4,6 +4,7 @@ using Farmstead.Game.Level;
 using Farmstead.Game.Menus;
 using Farmstead.Game.Promo;
 using Farmstead.Game.Scenes;
+using Farmstead.Game.Tests.Level;
 using Farmstead.Packages.Vehicles;
 
 namespace Farmstead.Game.Tests.Scenes;
@@ -114,16 +115,12 @@ internal sealed class CultivatorLevel : IDisposable
     public void Park() =>
         Driver.Through("the barn's parking bay", () => Host.IsShown("CompletePanel"), 60f, ParkRoute);
 
+    /// <summary>The level frame's statics, then those of the in-level interface and the farm work.</summary>
     public static void ResetStatics()
     {
-        GameController.instance = null;
+        LevelFixture.ResetStatics();
         GamePlayUI.instance = null;
         LevelsTimer.instance = null;
-        fadeInOut.instance = null;
-        ButtonClick.instance = null;
-        tractorSelection.witchCar = 0;
-        CropManager.instance = null;
-        camFly.instance = null;
         detachChecker.instance = null;
         backBodyDetach.instance = null;
         instCFields.instance = null;
@@ -132,13 +129,6 @@ internal sealed class CultivatorLevel : IDisposable
         LandChecker.goBackToGarage = false;
         LandChecker.harvestCount = 0f;
         CultvtrMove.isCultvtDown = false;
-        BubbleInfoVrel.Instance = null;
-        BubbleInfoVrel.bInit = false;
-        AdmobScript.Instance = null;
-        AdmobScript.VideoCheckCount = 0;
-        AdmobScript.s_showInterstitial = 85;
-        Vehicle.ClearActiveVehicle();
-        VehicleSettings.Instance.Reset();
     }
 
     public void Dispose()
