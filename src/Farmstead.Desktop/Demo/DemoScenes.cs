@@ -27,26 +27,8 @@ internal static class DemoScenes
 
     private static void BuildShowcase()
     {
-        RenderSettings.skybox = new SkyMaterial
-        {
-            top = new Color(0.25f, 0.48f, 0.85f),
-            horizon = new Color(0.80f, 0.88f, 0.95f),
-            bottom = new Color(0.45f, 0.50f, 0.42f),
-            sunSize = 2.2f,
-        };
-        RenderSettings.ambientLight = new Color(0.45f, 0.48f, 0.55f);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.80f, 0.87f, 0.94f);
-        RenderSettings.fogStartDistance = 25f;
-        RenderSettings.fogEndDistance = 110f;
-
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.type = LightType.Directional;
-        sun.color = new Color(1f, 0.95f, 0.86f);
-        sun.intensity = 1.05f;
         // From behind the camera's left shoulder and high up, so the fronts are lit and shadows fall right.
-        sun.transform.eulerAngles = new Vector3(45f, 35f, 0f);
-        RenderSettings.sun = sun;
+        DemoDaylight.Apply(25f, 110f, new Vector3(45f, 35f, 0f));
 
         var camera = MakeCamera(new Vector3(0, 0.8f, 0));
 

@@ -55,25 +55,7 @@ internal static class DriveScene
 
     private static void Light()
     {
-        RenderSettings.skybox = new SkyMaterial
-        {
-            top = new Color(0.27f, 0.50f, 0.86f),
-            horizon = new Color(0.82f, 0.89f, 0.95f),
-            bottom = new Color(0.45f, 0.50f, 0.42f),
-            sunSize = 2.2f,
-        };
-        RenderSettings.ambientLight = new Color(0.46f, 0.48f, 0.54f);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.80f, 0.87f, 0.94f);
-        RenderSettings.fogStartDistance = 45f;
-        RenderSettings.fogEndDistance = 170f;
-
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.type = LightType.Directional;
-        sun.color = new Color(1f, 0.95f, 0.86f);
-        sun.intensity = 1.05f;
-        sun.transform.eulerAngles = new Vector3(50f, 30f, 0f);
-        RenderSettings.sun = sun;
+        DemoDaylight.Apply(45f, 170f, new Vector3(50f, 30f, 0f));
     }
 
     private static void Ground()

@@ -83,10 +83,16 @@ internal sealed class CultivatorLevel : IDisposable
     /// <summary>Lowers the cultivator and works the field lap after lap until the come-back panel shows.</summary>
     public void WorkField(float maxSeconds = 240f)
     {
+        BeginWork();
+        Driver.Laps("the come-back panel", () => Host.IsShown("comeBackInstPanel"), maxSeconds, FieldLap);
+    }
+
+    /// <summary>Acknowledges the field panel, lowers the cultivator and drives in until work starts.</summary>
+    public void BeginWork()
+    {
         Host.Click("gotoLandInstBtn");
         Host.Click("cultivatorDownBtn");
-        Driver.Through("into the field", () => Field.cultLand > 0f, 30f, Level2Layout.Gate.Xz() + new System.Numerics.Vector2(0f, 4f), new(8f, 40f));
-        Driver.Laps("the come-back panel", () => Host.IsShown("comeBackInstPanel"), maxSeconds, FieldLap);
+        Driver.Through("work starting in the field", () => Field.cultLand > 0f, 30f, Level2Layout.Gate.Xz() + new System.Numerics.Vector2(0f, 4f), new(8f, 40f));
     }
 
     /// <summary>A lap well inside the field's zone, so the cultivator never leaves it.</summary>

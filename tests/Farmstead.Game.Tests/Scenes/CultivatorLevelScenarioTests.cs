@@ -100,9 +100,7 @@ public sealed class CultivatorLevelScenarioTests
         var host = level.Host;
         level.StartDriving();
         level.Attach();
-        host.Click("gotoLandInstBtn");
-        host.Click("cultivatorDownBtn");
-        level.Driver.Through("work starting in the field", () => level.Field.cultLand > 0f, 30f, Level2Layout.Gate.Xz() + new Vector2(0f, 4f), new(8f, 40f));
+        level.BeginWork();
         // Most of the field is done; the last half per cent is driven.
         level.Field.cultLand = 99.5f;
 
@@ -134,9 +132,7 @@ public sealed class CultivatorLevelScenarioTests
         var host = level.Host;
         level.StartDriving();
         level.Attach();
-        host.Click("gotoLandInstBtn");
-        host.Click("cultivatorDownBtn");
-        level.Driver.Through("work starting in the field", () => level.Field.cultLand > 0f, 30f, Level2Layout.Gate.Xz() + new Vector2(0f, 4f), new(8f, 40f));
+        level.BeginWork();
         level.Field.cultLand = 99.9f;
         level.Driver.Laps("the come-back panel", () => host.IsShown("comeBackInstPanel"), 10f, CultivatorLevel.FieldLap);
 
