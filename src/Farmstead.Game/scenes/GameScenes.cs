@@ -33,7 +33,13 @@ public static class GameScenes
     public static BuildList BuildList => Shared.Value;
 
     /// <summary>A new build list: every scene by index and name, with the builders that exist so far.</summary>
-    public static BuildList Create() => new BuildList()
+    public static BuildList Create()
+    {
+        GameTexts.Register();
+        return Scenes();
+    }
+
+    private static BuildList Scenes() => new BuildList()
         .Add(Splash, null)
         .Add(Title, null)
         .Add(MainMenu, null)

@@ -5,7 +5,9 @@ namespace Farmstead.Packages.Localisation;
 /// <summary>
 /// The game's language. <see cref="CurrentLanguage"/> is remembered across runs in the settings
 /// store under <see cref="SettingsKey"/>; the game never saves it itself. Labels follow the language
-/// through <see cref="LocalizedText"/> and the <see cref="LanguageChanged"/> event.
+/// through <see cref="LocalizedText"/> and the <see cref="LanguageChanged"/> event. The translations
+/// themselves are the game's: it hands its tables over with <see cref="AddTranslations"/>, keyed by
+/// the English text.
 /// </summary>
 /// <remarks>
 /// Each running world keeps its own language state, read from its settings store on first use, so
@@ -38,6 +40,18 @@ public static class LocalizationManager
     }
 
     /// <summary>
+    /// Adds translations into <paramref name="language"/>, keyed by the English text. An English text
+    /// that already has a different translation keeps the first one; those texts are returned.
+    /// </summary>
+    public static IReadOnlyList<string> AddTranslations(string language, IEnumerable<KeyValuePair<string, string>> texts)
+    {
+        lock (Registration)
+        {
+            return Translations.Add(language, texts);
+        }
+    }
+
+    /// <summary>
     /// The text in the current language. <paramref name="english"/> is the label's English text; a
     /// text the tables do not know is returned as given.
     /// </summary>
@@ -46,6 +60,8 @@ public static class LocalizationManager
     /// <summary>The text in <paramref name="language"/>, or false when that language has no entry for it.</summary>
     public static bool TryGetTranslation(string english, string language, out string translated) =>
         Translations.TryTranslate(english, language, out translated);
+
+    private static readonly object Registration = new();
 
     private static LanguageState State => WorldLocal<LanguageState>.For(World.Current, static w => new LanguageState(w));
 }

@@ -6,8 +6,9 @@ namespace Farmstead.Packages.Localisation;
 /// <summary>
 /// Keeps a label in the current language. The label's English text is its key: a scene builder
 /// writes the English text into the label (or into <see cref="term"/>) and this component replaces it
-/// with the translation, and again whenever the language changes. Texts without a translation stay
-/// as written; "Level 3" is found through the entry "Level {0}".
+/// with the translation, and again whenever the language changes. Code that later writes a new English
+/// text straight into the label (a notice, a status line) has it translated by the end of the frame.
+/// Texts without a translation stay as written; "Level 3" is found through the entry "Level {0}".
 /// </summary>
 public sealed class LocalizedText : Component
 {
@@ -16,6 +17,9 @@ public sealed class LocalizedText : Component
 
     /// <summary>The label to fill; the object's own label when left empty.</summary>
     public Text? label;
+
+    /// <summary>What this component last wrote into the label; anything else there is a new English text.</summary>
+    private string? _written;
 
     protected override void Awake()
     {
@@ -29,10 +33,19 @@ public sealed class LocalizedText : Component
     protected override void OnEnable()
     {
         LocalizationManager.LanguageChanged += Refresh;
+        AdoptWrittenText();
         Refresh();
     }
 
     protected override void OnDisable() => LocalizationManager.LanguageChanged -= Refresh;
+
+    protected override void LateUpdate()
+    {
+        if (AdoptWrittenText())
+        {
+            Refresh();
+        }
+    }
 
     /// <summary>Changes the English text (a counter, a level number) and shows it translated.</summary>
     public void SetTerm(string english)
@@ -41,12 +54,25 @@ public sealed class LocalizedText : Component
         Refresh();
     }
 
+    /// <summary>Takes a text that other code wrote into the label (also while it was hidden) as the new English text.</summary>
+    private bool AdoptWrittenText()
+    {
+        if (_written is null || !label.IsAlive() || ReferenceEquals(label!.text, _written) || label.text == _written)
+        {
+            return false;
+        }
+
+        term = label.text;
+        return true;
+    }
+
     /// <summary>Writes the translation of <see cref="term"/> into the label.</summary>
     public void Refresh()
     {
         if (label.IsAlive())
         {
-            label!.text = LocalizationManager.GetTranslation(term);
+            _written = LocalizationManager.GetTranslation(term);
+            label!.text = _written;
         }
     }
 }

@@ -4,18 +4,38 @@ using System.Text;
 namespace Farmstead.Packages.Localisation;
 
 /// <summary>
-/// Looks a label's English text up in the table of a language. A text is found as written, then
-/// regardless of case, line breaks, repeated spaces and closing ".", "!" (so "NOT ENOUGH CASH!" and
-/// "Not enough\ncash" find "Not enough cash"), then with a trailing number as "{0}".
+/// The translation tables the game registered, one per language, and the lookup of a label's English
+/// text in them. A text is found as written, then regardless of case, line breaks, repeated spaces and
+/// closing ".", "!" (so "NOT ENOUGH CASH!" and "Not enough\ncash" find "Not enough cash"), then with a
+/// trailing number as "{0}".
 /// </summary>
 internal static class Translations
 {
-    private static readonly Dictionary<string, Table> Tables = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Table> Tables = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// Adds entries to a language's table. An English text already present keeps its first
+    /// translation; the ones that differ from it are returned, so the caller can report them.
+    /// </summary>
+    public static IReadOnlyList<string> Add(string language, IEnumerable<KeyValuePair<string, string>> entries)
     {
-        [LocalizationManager.Hindi] = new Table(HindiTexts.Entries),
-        [LocalizationManager.Arabic] = new Table(ArabicTexts.Entries),
-        [LocalizationManager.Urdu] = new Table(UrduTexts.Entries),
-    };
+        if (!Tables.TryGetValue(language, out var table))
+        {
+            table = new Table();
+            Tables.Add(language, table);
+        }
+
+        var conflicts = new List<string>();
+        foreach (var (english, translated) in entries)
+        {
+            if (!table.Add(english, translated))
+            {
+                conflicts.Add(english);
+            }
+        }
+
+        return conflicts;
+    }
 
     public static string Translate(string english, string language) =>
         TryTranslate(english, language, out var translated) ? translated : english;
@@ -57,10 +77,6 @@ internal static class Translations
         return false;
     }
 
-    /// <summary>The English texts a language has entries for (tests compare the tables with it).</summary>
-    public static IReadOnlyCollection<string> KeysOf(string language) =>
-        Tables.TryGetValue(language, out var table) ? table.Exact.Keys : [];
-
     internal static string Normalise(string text)
     {
         var sb = new StringBuilder(text.Length);
@@ -92,18 +108,21 @@ internal static class Translations
 
     private sealed class Table
     {
-        public Table(IReadOnlyDictionary<string, string> entries)
+        public Dictionary<string, string> Exact { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, string> Loose { get; } = new(StringComparer.Ordinal);
+
+        /// <summary>False when <paramref name="english"/> already has a different translation (which stays).</summary>
+        public bool Add(string english, string translated)
         {
-            Exact = new Dictionary<string, string>(entries, StringComparer.Ordinal);
-            Loose = new Dictionary<string, string>(StringComparer.Ordinal);
-            foreach (var (english, translated) in entries)
+            if (Exact.TryGetValue(english, out var existing))
             {
-                Loose.TryAdd(Normalise(english), translated);
+                return existing == translated;
             }
+
+            Exact.Add(english, translated);
+            Loose.TryAdd(Normalise(english), translated);
+            return true;
         }
-
-        public Dictionary<string, string> Exact { get; }
-
-        public Dictionary<string, string> Loose { get; }
     }
 }

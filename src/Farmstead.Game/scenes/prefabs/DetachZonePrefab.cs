@@ -48,6 +48,7 @@ public static class DetachZonePrefab
             _ => checker.detachingBtnOtherAll,
         };
         button.onClick.AddListener(handler);
+        UiKit.Localise(button.GetComponentInChildren<Text>()!);
         button.gameObject.SetActive(false);
 
         // Beside the button's lower right corner, the finger pointing up at its edge; the button sits

@@ -45,7 +45,11 @@ public static class DrivingControlsPrefab
         board.raycastTarget = false;
         var speed = Ui.CreateText("SpeedText", board, UiPlacement.Stretch(left: 12f, right: 124f), "0", 40, UiStyle.Cream, TextAnchor.MiddleRight);
         speed.fontStyle = FontStyle.Bold;
-        Ui.CreateText("SpeedUnit", board, UiPlacement.Stretch(left: 132f, right: 62f), "km/h", 18, UiStyle.Cream, TextAnchor.MiddleLeft).wrap = false;
+        var unit = UiKit.Localise(Ui.CreateText("SpeedUnit", board, UiPlacement.Stretch(left: 132f, right: 62f), "km/h", 18, UiStyle.Cream, TextAnchor.MiddleLeft));
+        unit.wrap = false;
+        unit.bestFit = true;
+        unit.resizeTextMinSize = 10;
+        unit.resizeTextMaxSize = 18;
         var gear = Ui.CreateText("GearText", board, UiPlacement.Stretch(left: 192f, right: 8f), "N", 34, UiStyle.Gold, TextAnchor.MiddleCenter);
         gear.fontStyle = FontStyle.Bold;
         var dashboard = board.gameObject.AddComponent<Dashboard>();
@@ -74,7 +78,9 @@ public static class DrivingControlsPrefab
             Ui.CreateImage($"Tread{i + 1}", button, UiPlacement.At(UiAnchor.Center, new Vector2(0f, -30f + (i * 22f)), new Vector2(size.X - 40f, 8f)), Color.black.WithAlpha(0.25f)).raycastTarget = false;
         }
 
-        var text = Ui.CreateText("Text", button, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -10f), new Vector2(size.X, 34f), UiAnchor.Bottom), label, 24, UiStyle.Cream);
+        var text = UiKit.Fitted(UiKit.Localise(Ui.CreateText("Text", button, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -10f), new Vector2(size.X - 8f, 34f), UiAnchor.Bottom), label, 24, UiStyle.Cream)));
+        text.resizeTextMaxSize = 24;
+        text.resizeTextMinSize = 14;
         text.fontStyle = FontStyle.Bold;
         text.raycastTarget = false;
         return button;

@@ -72,7 +72,7 @@ public static class FieldPrefab
 
         // A HUD chip under the countdown, in the look of the other read-outs.
         var background = UiKit.Chip("ProgressImg", hud, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 92f), new Vector2(230f, 84f)));
-        var caption = Ui.CreateText("ProgressCaption", background, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 6f), new Vector2(220f, 24f)), "FIELD WORKED", 19, UiStyle.Gold);
+        var caption = UiKit.Localise(Ui.CreateText("ProgressCaption", background, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 6f), new Vector2(220f, 24f)), "FIELD WORKED", 19, UiStyle.Gold));
         caption.fontStyle = FontStyle.Bold;
         caption.raycastTarget = false;
         var label = Ui.CreateText("ShowCult", hud, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 118f), new Vector2(220f, 52f)), LandChecker.FormatProgress(0f), 40, UiStyle.Cream);

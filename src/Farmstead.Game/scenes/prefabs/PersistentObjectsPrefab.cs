@@ -48,6 +48,9 @@ public static class PersistentObjectsPrefab
         var shadow = Ui.CreateText("NoticeShadow", anchor, UiPlacement.Fill, string.Empty, noticeFontSize, Color.clear);
         var label = Ui.CreateText("NoticeText", anchor, UiPlacement.Fill, string.Empty, noticeFontSize, new Color(1f, 0.93f, 0.35f));
         label.fontStyle = FontStyle.Bold;
+        // Notices are written in English and shown in the player's language; the translation is
+        // added before the shadow so the shadow copies the translated text in the same frame.
+        UiKit.Localise(label);
         label.gameObject.SetActive(false);
         shadow.gameObject.AddComponent<TextShadow>().source = label;
 

@@ -63,7 +63,14 @@ public static class UiKit
         label.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         label.resizeTextMaxSize = size;
         label.resizeTextMinSize = Math.Min(size, MinFittedSize);
-        if (localise)
+        return localise ? Localise(label) : label;
+    }
+
+    /// <summary>Makes a label follow the chosen language, its English text as the key.</summary>
+    public static Text Localise(Text label)
+    {
+        GameTexts.Register();
+        if (label.GetComponent<LocalizedText>() is null)
         {
             label.gameObject.AddComponent<LocalizedText>().label = label;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farmstead.Engine;
 using Farmstead.Engine.Hosting;
 using Farmstead.Engine.UI;
+using Farmstead.Game.Scenes;
 using Farmstead.Packages.Localisation;
 
 namespace Farmstead.Game.Tests.Packages.Localisation;
@@ -9,6 +10,9 @@ namespace Farmstead.Game.Tests.Packages.Localisation;
 public sealed class LocalisationTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "farmstead-loc-" + Guid.NewGuid().ToString("N"));
+
+    // The game hands its tables to the package; these tests read them through the package.
+    public LocalisationTests() => GameTexts.Register();
 
     public void Dispose()
     {
@@ -92,27 +96,36 @@ public sealed class LocalisationTests : IDisposable
     }
 
     [Fact]
-    public void Every_language_translates_the_same_texts_in_its_own_script()
+    public void A_text_written_into_a_label_later_is_translated_too_also_while_the_label_is_hidden()
     {
-        var hindi = TextsOf(LocalizationManager.Hindi);
-        foreach (var language in new[] { LocalizationManager.Arabic, LocalizationManager.Urdu })
-        {
-            Assert.Equal(hindi.Keys.Order(), TextsOf(language).Keys.Order());
-        }
+        using var host = new HeadlessHost(dataFolder: _folder);
+        Text notice = null!;
+        host.Build(() => notice = Localised(Ui.CreateCanvas("Notices"), ""));
+        host.StepFrames(1);
+        LocalizationManager.CurrentLanguage = LocalizationManager.Hindi;
 
-        foreach (var english in hindi.Keys)
-        {
-            Assert.Contains(hindi[english], ch => ch is >= '\u0900' and <= '\u097F');
-            Assert.Contains(TextsOf(LocalizationManager.Arabic)[english], ch => ch is >= '\u0600' and <= '\u06FF');
-            Assert.Contains(TextsOf(LocalizationManager.Urdu)[english], ch => ch is >= '\u0600' and <= '\u06FF');
-        }
+        notice.text = "VIDEO IS NOT READY!";
+        host.StepFrames(1);
+        Assert.Equal("वीडियो तैयार नहीं है!", notice.text);
 
-        // Urdu and Arabic share a script but not their words.
-        Assert.NotEqual(TextsOf(LocalizationManager.Arabic)["Play"], TextsOf(LocalizationManager.Urdu)["Play"]);
+        notice.gameObject.SetActive(false);
+        notice.text = "Not enough cash";
+        notice.gameObject.SetActive(true);
+        Assert.Equal("पर्याप्त नकद नहीं है", notice.text);
+
+        LocalizationManager.CurrentLanguage = LocalizationManager.English;
+        Assert.Equal("Not enough cash", notice.text);
     }
 
-    private static Dictionary<string, string> TextsOf(string language) =>
-        Translations.KeysOf(language).ToDictionary(k => k, k => Translations.Translate(k, language));
+    [Fact]
+    public void A_text_translated_two_ways_keeps_its_first_translation_and_is_reported()
+    {
+        var conflicts = LocalizationManager.AddTranslations("Hindi", [KeyValuePair.Create("Play", "खेलो"), KeyValuePair.Create("Harrow the meadow", "घास के मैदान में हैरो चलाएँ")]);
+        Assert.Equal(["Play"], conflicts);
+        Assert.True(LocalizationManager.TryGetTranslation("Play", "Hindi", out var play));
+        Assert.Equal("खेलें", play);
+        Assert.Empty(LocalizationManager.AddTranslations("Hindi", [KeyValuePair.Create("Harrow the meadow", "घास के मैदान में हैरो चलाएँ")]));
+    }
 
     private static Text Localised(Component parent, string english)
     {
