@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Farmstead.Desktop.Demo;
+using Farmstead.Engine.Hosting;
+using Farmstead.Engine.Rendering;
 using SkiaSharp;
 using Xunit.Abstractions;
 
@@ -78,6 +80,42 @@ public sealed class WindowSmokeTests : IDisposable
         var log = File.ReadAllText(Path.Combine(_folder, "logs", "farmstead.log"));
         Assert.Contains("Scene 'Showcase' loaded", log, StringComparison.Ordinal);
         Assert.Contains("Screenshot written", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_vehicle_is_drawn_over_markers_in_front_of_and_behind_it_and_walls_hide_markers_behind_them()
+    {
+        if (FindOnPath("xvfb-run") is not { } xvfb)
+        {
+            _output.WriteLine("SKIPPED: xvfb-run is not installed, so no window can be opened here.");
+            return;
+        }
+
+        var shot = Path.Combine(_folder, "markers.png");
+        var result = Run(xvfb, ["-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopDll(), "--scene", "Markers", "--screenshot", shot, "--frames", "5", "--data-dir", _folder]);
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Stderr}");
+        using var bitmap = SKBitmap.Decode(shot);
+
+        // Where each marker's middle lands on the picture, from the same scene in a headless world.
+        using var host = new HeadlessHost(DemoScenes.BuildList);
+        host.World.Screen.width = bitmap.Width;
+        host.World.Screen.height = bitmap.Height;
+        host.LoadScene("Markers");
+        host.StepFrames(1);
+        var camera = Camera.main!;
+        var wrong = new List<string>();
+        foreach (var (name, at, seen) in MarkerScene.Markers)
+        {
+            var p = camera.WorldToScreenPoint(at);
+            var pixel = bitmap.GetPixel((int)p.X, (int)p.Y);
+            var (r, g, b, _) = seen.ToBytes();
+            if (Math.Abs(pixel.Red - r) > 12 || Math.Abs(pixel.Green - g) > 12 || Math.Abs(pixel.Blue - b) > 12)
+            {
+                wrong.Add($"the marker {name} shows {pixel} at ({p.X:0}, {p.Y:0}), not #{r:X2}{g:X2}{b:X2}");
+            }
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
     [Theory]

@@ -23,7 +23,8 @@ internal static class DemoScenes
     public static BuildList BuildList { get; } = new BuildList()
         .Add("Showcase", BuildShowcase)
         .Add("Dusk", BuildDusk)
-        .Add("Drive", DriveScene.Build);
+        .Add("Drive", DriveScene.Build)
+        .Add("Markers", MarkerScene.Build);
 
     private static void BuildShowcase()
     {

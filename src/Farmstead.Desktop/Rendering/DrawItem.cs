@@ -12,4 +12,7 @@ internal struct DrawItem
 
     /// <summary>The transform turns the mesh inside out (negative scale): cull and light the other side.</summary>
     public bool Mirrored;
+
+    /// <summary>The renderer this came from; while markers are in view, whether it belongs to a rigid body decides its pass.</summary>
+    public MeshRenderer? Renderer;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Farmstead.Engine;
+using Farmstead.Engine.Physics;
 using Farmstead.Engine.Rendering;
 using Raylib_cs;
 using Camera = Farmstead.Engine.Rendering.Camera;
@@ -11,7 +12,9 @@ namespace Farmstead.Desktop.Rendering;
 
 /// <summary>
 /// Draws one world's 3D scene through its main camera: sky, opaque surfaces grouped by material,
-/// blob shadows, then see-through surfaces back to front.
+/// blob shadows, then see-through surfaces back to front. While guide markers are in view, the opaque
+/// parts of rigid bodies wait until after the shadows and the markers: markers test against the
+/// scenery's depth without writing their own, so a vehicle is always drawn over them.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -27,11 +30,17 @@ internal sealed class SceneRenderer : IDisposable
     private long[] _opaqueKeys = new long[256];
     private DrawItem[] _transparent = new DrawItem[64];
     private float[] _transparentKeys = new float[64];
+    private DrawItem[] _markers = new DrawItem[16];
+    private long[] _markerKeys = new long[16];
+    private DrawItem[] _bodies = new DrawItem[64];
+    private long[] _bodyKeys = new long[64];
     private const int CullFront = 0; // RL_CULL_FACE_FRONT
     private const int CullBack = 1; // RL_CULL_FACE_BACK
     private bool _mirrored;
     private int _opaqueCount;
     private int _transparentCount;
+    private int _markerCount;
+    private int _bodyCount;
 
     public SceneRenderer(Action<string> log)
     {
@@ -92,6 +101,24 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         SetMirrored(false);
         DrawShadows(world, frame, sun);
+        if (_markerCount > 0)
+        {
+            current = null;
+            for (var i = 0; i < _markerCount; i++)
+            {
+                DrawOne(ref _markers[i], ref current, frame, 0.5f);
+            }
+
+            Rlgl.EnableDepthMask();
+            current = null;
+            for (var i = 0; i < _bodyCount; i++)
+            {
+                DrawOne(ref _bodies[i], ref current, frame, 0.5f);
+            }
+
+            Rlgl.DisableDepthMask();
+        }
+
         current = null;
         for (var i = 0; i < _transparentCount; i++)
         {
@@ -102,9 +129,11 @@ internal sealed class SceneRenderer : IDisposable
         SetMirrored(false);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
-        DrawnLastFrame = _opaqueCount + _transparentCount;
+        DrawnLastFrame = _opaqueCount + _markerCount + _bodyCount + _transparentCount;
         Array.Clear(_opaque, 0, _opaqueCount);
         Array.Clear(_transparent, 0, _transparentCount);
+        Array.Clear(_markers, 0, _markerCount);
+        Array.Clear(_bodies, 0, _bodyCount);
     }
 
     /// <summary>Drops GPU copies nothing drew since <paramref name="frame"/> (after a scene change).</summary>
@@ -126,6 +155,8 @@ internal sealed class SceneRenderer : IDisposable
     {
         _opaqueCount = 0;
         _transparentCount = 0;
+        _markerCount = 0;
+        _bodyCount = 0;
         var frustum = new ViewFrustum(camera, aspect);
         var renderers = world.Track<MeshRenderer>();
         for (var i = 0; i < renderers.Count; i++)
@@ -150,8 +181,14 @@ internal sealed class SceneRenderer : IDisposable
 
             var material = r.drawnMaterial;
             var toWorld = r.transform.localToWorldMatrix;
-            var item = new DrawItem { Mesh = gpu, Material = material, Model = GlSpace.Model(toWorld), Mirrored = toWorld.GetDeterminant() < 0f };
-            if (material.transparent || material.color.a < 0.999f)
+            var item = new DrawItem { Mesh = gpu, Material = material, Model = GlSpace.Model(toWorld), Mirrored = toWorld.GetDeterminant() < 0f, Renderer = r };
+            if (material.marker && !material.transparent)
+            {
+                Grow(ref _markers, ref _markerKeys, _markerCount);
+                _markers[_markerCount] = item;
+                _markerKeys[_markerCount++] = SortKey(material, gpu);
+            }
+            else if (material.transparent || material.color.a < 0.999f)
             {
                 Grow(ref _transparent, ref _transparentKeys, _transparentCount);
                 _transparent[_transparentCount] = item;
@@ -162,13 +199,59 @@ internal sealed class SceneRenderer : IDisposable
             {
                 Grow(ref _opaque, ref _opaqueKeys, _opaqueCount);
                 _opaque[_opaqueCount] = item;
-                _opaqueKeys[_opaqueCount++] = ((long)RuntimeHelpers.GetHashCode(material) << 32) | (uint)RuntimeHelpers.GetHashCode(gpu);
+                _opaqueKeys[_opaqueCount++] = SortKey(material, gpu);
             }
+        }
+
+        if (_markerCount > 0)
+        {
+            SeparateBodies();
+            Array.Sort(_markerKeys, _markers, 0, _markerCount);
+            Array.Sort(_bodyKeys, _bodies, 0, _bodyCount);
         }
 
         Array.Sort(_opaqueKeys, _opaque, 0, _opaqueCount);
         Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
     }
+
+    /// <summary>Moves the opaque parts of rigid bodies (vehicles, towed implements) to their own list, drawn after the markers.</summary>
+    private void SeparateBodies()
+    {
+        var kept = 0;
+        for (var i = 0; i < _opaqueCount; i++)
+        {
+            if (PartOfBody(_opaque[i].Renderer!.transform))
+            {
+                Grow(ref _bodies, ref _bodyKeys, _bodyCount);
+                _bodies[_bodyCount] = _opaque[i];
+                _bodyKeys[_bodyCount++] = _opaqueKeys[i];
+            }
+            else
+            {
+                _opaque[kept] = _opaque[i];
+                _opaqueKeys[kept++] = _opaqueKeys[i];
+            }
+        }
+
+        Array.Clear(_opaque, kept, _opaqueCount - kept);
+        _opaqueCount = kept;
+    }
+
+    private static bool PartOfBody(Farmstead.Engine.Transform? t)
+    {
+        for (; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<Rigidbody>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static long SortKey(Material material, GpuMesh gpu) =>
+        ((long)RuntimeHelpers.GetHashCode(material) << 32) | (uint)RuntimeHelpers.GetHashCode(gpu);
 
     private void DrawOne(ref DrawItem item, ref Material? current, long frame, float cutoff)
     {

@@ -26,6 +26,7 @@ public sealed class Material
         transparent = source.transparent;
         emission = source.emission;
         doubleSided = source.doubleSided;
+        marker = source.marker;
     }
 
     /// <summary>The plain white lit material that renderers without one are drawn with.</summary>
@@ -54,6 +55,13 @@ public sealed class Material
 
     /// <summary>Both sides of each triangle are drawn (leaves, flags, thin panels).</summary>
     public bool doubleSided { get; set; }
+
+    /// <summary>
+    /// A guide marker standing in the world (an arrow over the way ahead): scenery in front of it hides
+    /// it, but it never covers the parts of a rigid body. A vehicle driving past a marker stays whole on
+    /// screen, with the marker hidden wherever the vehicle is, in front of it or behind it.
+    /// </summary>
+    public bool marker { get; set; }
 
     public override string ToString() => name;
 }

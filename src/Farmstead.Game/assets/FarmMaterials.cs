@@ -102,7 +102,12 @@ public sealed class FarmMaterials
 
     public Material WhiteTrim => Paint("White trim", Color.FromHex("#F4F1E8"));
 
-    public Material GuideArrow => Glow("Guide arrow", Color.FromHex("#FFC21A"));
+    /// <summary>The glowing guide arrows: markers, so a tractor driving past one is never covered by it.</summary>
+    public Material GuideArrow => Get("Guide arrow", () =>
+    {
+        var yellow = Color.FromHex("#FFC21A");
+        return new Material { color = yellow, unlit = true, emission = yellow, marker = true };
+    });
 
     public Material ZoneMark => Get("Zone mark", () => new Material
     {
