@@ -71,6 +71,7 @@ internal sealed class DesktopHost : IDisposable
             Raylib.SetWindowMinSize(320, 180);
             _world.Log.Info($"Window open: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, data folder {_world.Application.DataPath}");
             _renderer = new FrameRenderer(_world.Log);
+            _input.Open(_world.Log.Info);
             _services = HostServices.Create(_world);
             foreach (var service in _services)
             {
@@ -160,6 +161,7 @@ internal sealed class DesktopHost : IDisposable
         _services.Clear();
         _renderer?.Dispose();
         _renderer = null;
+        _input.Dispose();
         if (Raylib.IsWindowReady())
         {
             Raylib.CloseWindow();

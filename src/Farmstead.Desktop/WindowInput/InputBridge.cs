@@ -7,14 +7,29 @@ namespace Farmstead.Desktop.WindowInput;
 /// <summary>
 /// Copies the window's keyboard, mouse and size into the engine once a frame, before the frame runs.
 /// The mouse is reported in the engine's screen pixels (top-left origin), which are the window's
-/// drawing pixels; the window's own coordinates can differ on scaled displays.
+/// drawing pixels; the window's own coordinates can differ on scaled displays. A click pressed and
+/// let go between two frames, which the window's polling cannot see, is taken from the X server's
+/// own count of presses where there is one, and reaches the engine as a press and a release.
 /// </summary>
-internal sealed class InputBridge
+internal sealed class InputBridge : IDisposable
 {
+    private const int ButtonCount = 3;
     private readonly bool[] _down = new bool[KeyMap.Pairs.Count];
-    private readonly bool[] _buttons = new bool[3];
+    private readonly bool[] _buttons = new bool[ButtonCount];
     private readonly HashSet<KeyboardKey> _pressed = new();
+    private readonly ShortPressDetector[] _shortPresses = [new(), new(), new()];
+    private readonly int[] _serverPresses = new int[ButtonCount];
+    private X11RawPresses? _presses;
     private bool _hadFocus = true;
+
+    /// <summary>Starts counting the server's presses; call once the window is open.</summary>
+    public void Open(Action<string> log) => _presses = X11RawPresses.TryOpen(log);
+
+    public void Dispose()
+    {
+        _presses?.Dispose();
+        _presses = null;
+    }
 
     public void Pull(World world)
     {
@@ -57,14 +72,29 @@ internal sealed class InputBridge
 
         var scale = PixelScale();
         input.SetMousePosition(Raylib.GetMousePosition() * scale);
-        for (var b = 0; b < 3; b++)
+        Array.Clear(_serverPresses);
+        _presses?.Drain(_serverPresses);
+        // Presses on another window, on the title bar or while the game has no focus are not the game's.
+        var ours = focused && Raylib.IsCursorOnScreen();
+        for (var b = 0; b < ButtonCount; b++)
         {
             var button = (MouseButton)b;
             var down = Raylib.IsMouseButtonDown(button);
+            var newHold = down && !_buttons[b];
             if (down != _buttons[b])
             {
                 input.SetMouseButton(b, down);
                 _buttons[b] = down;
+            }
+
+            if (!ours)
+            {
+                _shortPresses[b].Forget();
+            }
+            else if (_shortPresses[b].Next(_serverPresses[b], newHold) && !down)
+            {
+                input.SetMouseButton(b, true);
+                input.SetMouseButton(b, false);
             }
         }
 

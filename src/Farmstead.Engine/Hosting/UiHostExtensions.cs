@@ -30,6 +30,19 @@ public static class UiHostExtensions
         return pressed;
     }
 
+    /// <summary>
+    /// A quick tap with the real pointer on the middle of the widget called <paramref name="objectName"/>:
+    /// pressed and let go before the next frame, which then runs.
+    /// </summary>
+    public static void Tap(this HeadlessHost host, string objectName)
+    {
+        var target = RequireUsable<Selectable>(host, objectName, static _ => true, "Selectable");
+        host.Input.SetMousePosition(target.ScreenCenter);
+        host.Input.SetMouseButton(0, true);
+        host.Input.SetMouseButton(0, false);
+        host.StepFrames(1);
+    }
+
     /// <summary>Holds a button down (a pedal) until <see cref="Release"/>; its onPointerDown runs now.</summary>
     public static void Hold(this HeadlessHost host, string buttonName)
     {
