@@ -61,9 +61,10 @@ internal static class DemoScenes
 
         var canvas = Ui.CreateCanvas("Canvas");
         var panel = Ui.CreateImage("Panel", canvas, UiPlacement.At(UiAnchor.TopLeft, new Vector2(24, 24), new Vector2(520, 170)), new Color(0f, 0f, 0f, 0.45f));
-        Ui.CreateText("English", panel, UiPlacement.At(UiAnchor.TopLeft, new Vector2(16, 10), new Vector2(490, 44)), EnglishLabel, 32, Color.white, TextAnchor.MiddleLeft);
-        Ui.CreateText("Hindi", panel, UiPlacement.At(UiAnchor.TopLeft, new Vector2(16, 62), new Vector2(490, 44)), HindiLabel, 30, new Color(1f, 0.93f, 0.6f), TextAnchor.MiddleLeft);
-        Ui.CreateText("Arabic", panel, UiPlacement.At(UiAnchor.TopLeft, new Vector2(16, 114), new Vector2(490, 44)), ArabicLabel, 30, new Color(0.75f, 0.95f, 1f), TextAnchor.MiddleRight);
+        // Each sample is in its own language, whatever the interface language is.
+        Ui.CreateText("English", panel, UiPlacement.At(UiAnchor.TopLeft, new Vector2(16, 10), new Vector2(490, 44)), EnglishLabel, 32, Color.white, TextAnchor.MiddleLeft).directionFromText = true;
+        Ui.CreateText("Hindi", panel, UiPlacement.At(UiAnchor.TopLeft, new Vector2(16, 62), new Vector2(490, 44)), HindiLabel, 30, new Color(1f, 0.93f, 0.6f), TextAnchor.MiddleLeft).directionFromText = true;
+        Ui.CreateText("Arabic", panel, UiPlacement.At(UiAnchor.TopLeft, new Vector2(16, 114), new Vector2(490, 44)), ArabicLabel, 30, new Color(0.75f, 0.95f, 1f), TextAnchor.MiddleRight).directionFromText = true;
 
         var status = Ui.CreateText("Status", canvas, UiPlacement.At(UiAnchor.BottomLeft, new Vector2(24, -24), new Vector2(520, 36)), "Arrows orbit, Tab: next scene, Esc: quit", 20, Color.white, TextAnchor.MiddleLeft);
         var button = Ui.CreateButton("PlayButton", canvas, UiPlacement.At(UiAnchor.BottomRight, new Vector2(-40, -40), new Vector2(ButtonRect.width, ButtonRect.height)), "Play", ButtonColor, Color.black, 34);

@@ -32,9 +32,10 @@ internal sealed class FrameRenderer : IDisposable
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
         _errors.Run(() => _scene.Draw(world, frame, width, height), "Drawing the scene");
-        _errors.Run(() => _ui.Draw(world.Ui.BuildDrawList(), frame), "Drawing the UI");
+        var language = LanguageDirection.Current();
+        _errors.Run(() => _ui.Draw(world.Ui.BuildDrawList(), frame, language), "Drawing the UI");
         world.RunOverlay();
-        _errors.Run(() => _ui.Draw(world.Ui.OverlayCommands, frame), "Drawing the overlay");
+        _errors.Run(() => _ui.Draw(world.Ui.OverlayCommands, frame, language), "Drawing the overlay");
     }
 
     /// <summary>After EndDrawing: frees what this frame's batch may still have used.</summary>

@@ -11,19 +11,21 @@ internal static class TextPlacement
     /// <summary>Best fit tries sizes in steps this fine (pixels).</summary>
     private const float FitStep = 1f;
 
-    public static TextRequest Request(UiTextCommand command, float fontSize) => new(
+    /// <param name="language">The interface language's direction, for labels in that language.</param>
+    public static TextRequest Request(UiTextCommand command, float fontSize, TextDirection language) => new(
         command.Text ?? string.Empty,
         fontSize,
         command.Style == FontStyle.Bold,
         command.Wrap ? Math.Max(1, (int)MathF.Floor(command.Rect.width)) : 0,
         Horizontal(command.Alignment),
-        command.LineSpacing > 0f ? command.LineSpacing : 1f);
+        command.LineSpacing > 0f ? command.LineSpacing : 1f,
+        command.DirectionFromText ? TextDirection.FirstStrong : language);
 
     /// <summary>
     /// The size to draw at: the asked size, or for best fit the largest size from the minimum up to it
     /// whose block fits the rectangle.
     /// </summary>
-    public static float FontSize(UiTextCommand command, Func<TextRequest, Vector2> measure)
+    public static float FontSize(UiTextCommand command, TextDirection language, Func<TextRequest, Vector2> measure)
     {
         var max = Math.Max(1f, command.FontSizePx);
         if (command.MinFontSizePx <= 0f || command.MinFontSizePx >= max)
@@ -34,7 +36,7 @@ internal static class TextPlacement
         var rect = command.Rect;
         bool Fits(float size)
         {
-            var s = measure(Request(command, size));
+            var s = measure(Request(command, size, language));
             return s.X <= rect.width + 0.5f && s.Y <= rect.height + 0.5f;
         }
 

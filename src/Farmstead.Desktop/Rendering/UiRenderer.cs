@@ -35,7 +35,8 @@ internal sealed class UiRenderer : IDisposable
 
     public int LabelTextures => _text?.Count ?? 0;
 
-    public void Draw(IReadOnlyList<UiDrawCommand> commands, long frame)
+    /// <param name="language">The interface language's direction, for the labels in that language.</param>
+    public void Draw(IReadOnlyList<UiDrawCommand> commands, long frame, TextDirection language)
     {
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -47,7 +48,7 @@ internal sealed class UiRenderer : IDisposable
                     DrawTriangles(triangles, frame);
                     break;
                 case UiTextCommand text:
-                    DrawText(text);
+                    DrawText(text, language);
                     break;
             }
         }
@@ -99,7 +100,7 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
-    private void DrawText(UiTextCommand command)
+    private void DrawText(UiTextCommand command, TextDirection language)
     {
         if (string.IsNullOrEmpty(command.Text) || command.Color.a <= 0f)
         {
@@ -113,8 +114,8 @@ internal sealed class UiRenderer : IDisposable
             return;
         }
 
-        var size = TextPlacement.FontSize(command, _measure!);
-        var bitmap = _text.Cache.Get(TextPlacement.Request(command, size));
+        var size = TextPlacement.FontSize(command, language, _measure!);
+        var bitmap = _text.Cache.Get(TextPlacement.Request(command, size, language));
         if (bitmap.LineCount == 0)
         {
             return;

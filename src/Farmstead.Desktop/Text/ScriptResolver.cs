@@ -30,7 +30,7 @@ internal static class ScriptResolver
                     firstReal = i;
                 }
             }
-            else if (BidiResolver.Closer(codepoint) is { } closer)
+            else if (Closer(codepoint) is { } closer)
             {
                 open.Add((closer, i));
             }
@@ -70,6 +70,15 @@ internal static class ScriptResolver
         var category = CharUnicodeInfo.GetUnicodeCategory(codepoint);
         return category is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
     }
+
+    /// <summary>The closing bracket paired with an opening one; null for anything else.</summary>
+    private static int? Closer(int codepoint) => codepoint switch
+    {
+        '(' => ')',
+        '[' => ']',
+        '{' => '}',
+        _ => null,
+    };
 
     private static bool IsReal(Script script) => script != Script.Common && script != Script.Inherited && script != Script.Unknown;
 }

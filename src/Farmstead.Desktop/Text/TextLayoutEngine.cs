@@ -14,6 +14,8 @@ internal sealed class TextLayoutEngine : IDisposable
 
     private readonly FontCatalog _catalog;
     private readonly GlyphShaper _shaper = new();
+    private readonly BidiParagraph _bidi = new();
+    private readonly LineBreakOpportunities _breaks = new();
 
     public TextLayoutEngine(FontCatalog catalog)
     {
@@ -22,20 +24,26 @@ internal sealed class TextLayoutEngine : IDisposable
 
     /// <param name="text">Well-formed UTF-16, lines separated by '\n' only.</param>
     /// <param name="maxWidth">Wrap width in pixels; 0 or less for no wrapping.</param>
-    public TextLayout Layout(string text, float size, bool bold, float maxWidth, float lineSpacing)
+    /// <param name="direction">Every paragraph's base direction.</param>
+    public TextLayout Layout(string text, float size, bool bold, float maxWidth, float lineSpacing, TextDirection direction)
     {
         var lines = new List<LayoutLine>();
         foreach (var paragraph in text.Split('\n'))
         {
-            LayoutParagraph(paragraph, size, bold, maxWidth, lines);
+            LayoutParagraph(paragraph, size, bold, maxWidth, direction, lines);
         }
 
         return new TextLayout(lines, lineSpacing);
     }
 
-    public void Dispose() => _shaper.Dispose();
+    public void Dispose()
+    {
+        _shaper.Dispose();
+        _bidi.Dispose();
+        _breaks.Dispose();
+    }
 
-    private void LayoutParagraph(string paragraph, float size, bool bold, float maxWidth, List<LayoutLine> lines)
+    private void LayoutParagraph(string paragraph, float size, bool bold, float maxWidth, TextDirection direction, List<LayoutLine> lines)
     {
         if (paragraph.Length == 0)
         {
@@ -43,7 +51,7 @@ internal sealed class TextLayoutEngine : IDisposable
             return;
         }
 
-        var runs = Itemise(paragraph, bold);
+        var runs = Itemise(paragraph, bold, direction);
         var shaped = runs.Select(r => _shaper.Shape(paragraph, r.Start, r.Length, r.Font, r.Script, r.Level, size, bold)).ToList();
         if (maxWidth <= 0)
         {
@@ -62,7 +70,7 @@ internal sealed class TextLayoutEngine : IDisposable
             }
         }
 
-        foreach (var (start, end) in LineBreaker.Break(paragraph, advances, clusterStarts, maxWidth))
+        foreach (var (start, end) in LineBreaker.Break(paragraph, _breaks.Find(paragraph), advances, clusterStarts, maxWidth))
         {
             var pieces = new List<ShapedRun>();
             for (var i = 0; i < runs.Count; i++)
@@ -85,7 +93,7 @@ internal sealed class TextLayoutEngine : IDisposable
         }
     }
 
-    private List<LogicalRun> Itemise(string paragraph, bool bold)
+    private List<LogicalRun> Itemise(string paragraph, bool bold, TextDirection direction)
     {
         var codepoints = new List<int>(paragraph.Length);
         var offsets = new List<int>(paragraph.Length);
@@ -95,10 +103,8 @@ internal sealed class TextLayoutEngine : IDisposable
             offsets.Add(i);
         }
 
-        var span = CollectionsMarshal.AsSpan(codepoints);
-        var types = codepoints.Select(BidiResolver.Classify).ToArray();
-        var levels = BidiResolver.Resolve(span, types, out _);
-        var scripts = ScriptResolver.Resolve(span);
+        var levels = _bidi.Levels(paragraph, direction);
+        var scripts = ScriptResolver.Resolve(CollectionsMarshal.AsSpan(codepoints));
 
         var runs = new List<LogicalRun>();
         LoadedFont? previousFont = null;
@@ -108,23 +114,23 @@ internal sealed class TextLayoutEngine : IDisposable
             var font = k > 0 && ScriptResolver.AttachesToPrevious(codepoints[k])
                 ? previousFont
                 : _catalog.Resolve(codepoints[k], scripts[k], bold, previousFont);
-            if (k > 0 && (font != previousFont || levels[k] != levels[k - 1] || scripts[k] != scripts[k - 1]))
+            if (k > 0 && (font != previousFont || levels[offsets[k]] != levels[offsets[k - 1]] || scripts[k] != scripts[k - 1]))
             {
-                runs.Add(new LogicalRun(offsets[runStart], offsets[k] - offsets[runStart], previousFont, scripts[runStart], levels[runStart]));
+                runs.Add(new LogicalRun(offsets[runStart], offsets[k] - offsets[runStart], previousFont, scripts[runStart], levels[offsets[runStart]]));
                 runStart = k;
             }
 
             previousFont = font;
         }
 
-        runs.Add(new LogicalRun(offsets[runStart], paragraph.Length - offsets[runStart], previousFont, scripts[runStart], levels[runStart]));
+        runs.Add(new LogicalRun(offsets[runStart], paragraph.Length - offsets[runStart], previousFont, scripts[runStart], levels[offsets[runStart]]));
         return runs;
     }
 
     private LayoutLine MakeLine(List<ShapedRun> logical, float size, bool bold)
     {
         var visual = new List<ShapedRun>(logical);
-        BidiResolver.ReorderVisual(visual, r => r.Level);
+        BidiParagraph.ReorderVisual(visual, r => r.Level);
         // Every line is at least as tall as the default face's, so labels in different scripts share a
         // baseline; beyond that it grows to the ink actually drawn (Arabic faces declare far taller
         // extents than most words reach, which would space wrapped lines too loosely).

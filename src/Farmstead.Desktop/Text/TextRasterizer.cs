@@ -6,12 +6,14 @@ namespace Farmstead.Desktop.Text;
 
 /// <summary>
 /// Turns labels in any of the game's languages (English, Hindi, Arabic, Urdu) into white RGBA bitmaps:
-/// one face per script run found through fontconfig, HarfBuzz shaping, paragraph-level bidi, word wrap.
+/// one face per script run found through fontconfig, HarfBuzz shaping, bidi ordering and line-break
+/// opportunities from ICU, greedy word wrap.
 /// </summary>
 /// <remarks>
 /// Fonts come from fontconfig's tools when they are installed, otherwise from a scan of the usual
 /// font folders; with no font files at all every character is drawn as a box. Characters no face
-/// covers are drawn as boxes too. None of this throws: each problem is logged once.
+/// covers are drawn as boxes too. None of this throws: each problem is logged once. Only a machine
+/// without ICU cannot have a rasteriser: the constructor throws <see cref="DllNotFoundException"/>.
 /// Main thread only (the shaping buffer and the font caches are shared). Wrap in a
 /// <see cref="TextCache"/> to ask every frame.
 /// </remarks>
@@ -30,13 +32,13 @@ public sealed class TextRasterizer : IDisposable
 
     /// <param name="log">Where to report problems (once each); standard error when null.</param>
     public TextRasterizer(Action<string>? log = null)
-        : this(new TextLog(log))
+        : this(WithIcu(new TextLog(log)))
     {
     }
 
     /// <param name="locator">The font source; null means a machine without fonts (boxes only).</param>
     internal TextRasterizer(IFontLocator? locator, Action<string>? log)
-        : this(new TextLog(log), locator)
+        : this(WithIcu(new TextLog(log)), locator)
     {
     }
 
@@ -94,9 +96,9 @@ public sealed class TextRasterizer : IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         ArgumentNullException.ThrowIfNull(request);
-        var (text, size, wrap, spacing) = Sanitise(request);
+        var (text, size, wrap, spacing, direction) = Sanitise(request);
         maxWidth = wrap;
-        return text.Length == 0 ? null : _layout.Layout(text, size, request.Bold, wrap, spacing);
+        return text.Length == 0 ? null : _layout.Layout(text, size, request.Bold, wrap, spacing, direction);
     }
 
     public void Dispose()
@@ -109,6 +111,13 @@ public sealed class TextRasterizer : IDisposable
         _disposed = true;
         _layout.Dispose();
         _catalog.Dispose();
+    }
+
+    /// <summary>Checks for ICU before anything else is opened, so a failure leaves nothing behind.</summary>
+    private static TextLog WithIcu(TextLog log)
+    {
+        IcuRuntime.EnsureLoaded();
+        return log;
     }
 
     private static IFontLocator? DefaultLocator(TextLog log)
@@ -131,7 +140,7 @@ public sealed class TextRasterizer : IDisposable
         return null;
     }
 
-    private (string Text, float Size, float MaxWidth, float Spacing) Sanitise(TextRequest request)
+    private (string Text, float Size, float MaxWidth, float Spacing, TextDirection Direction) Sanitise(TextRequest request)
     {
         var size = request.FontSize;
         if (!float.IsFinite(size) || size < MinFontSize || size > MaxFontSize)
@@ -147,15 +156,23 @@ public sealed class TextRasterizer : IDisposable
             spacing = 1f;
         }
 
+        var direction = request.Direction;
+        if (!Enum.IsDefined(direction))
+        {
+            _log.Once("direction", $"text direction {(int)direction} is not one of {string.Join(", ", Enum.GetNames<TextDirection>())}; using {TextDirection.FirstStrong}");
+            direction = TextDirection.FirstStrong;
+        }
+
         var maxWidth = Math.Clamp(request.MaxWidth, 0, MaxBitmapSide);
-        return (Clean(request.Text ?? string.Empty), size, maxWidth, spacing);
+        return (Clean(request.Text ?? string.Empty), size, maxWidth, spacing, direction);
     }
 
     /// <summary>
     /// One line-break form ('\n'), tabs as spaces, other control characters dropped, lone surrogates
-    /// replaced: the layout can then assume well-formed UTF-16.
+    /// replaced: the layout can then assume well-formed UTF-16 with no break a line must take inside
+    /// a paragraph.
     /// </summary>
-    private static string Clean(string text)
+    internal static string Clean(string text)
     {
         var builder = new StringBuilder(text.Length);
         for (var i = 0; i < text.Length; i++)
@@ -173,9 +190,9 @@ public sealed class TextRasterizer : IDisposable
             {
                 builder.Append(' ');
             }
-            else if (c == '\n')
+            else if (c is '\n' or '\u2028' or '\u2029')
             {
-                builder.Append(c);
+                builder.Append('\n');
             }
             else if (char.IsControl(c))
             {

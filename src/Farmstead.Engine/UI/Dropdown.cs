@@ -13,6 +13,7 @@ public class Dropdown : Selectable
 
     public List<string> options { get; set; } = new();
 
+    /// <summary>Shows the chosen option; the option rows take its size and its <see cref="Text.directionFromText"/>.</summary>
     public Text? captionText { get; set; }
 
     public UiEvent<int> onValueChanged { get; } = new();

@@ -72,6 +72,7 @@ internal sealed class DropdownList
             text.text = owner.options[i];
             text.color = owner.itemTextColor;
             text.fontSize = caption?.fontSize ?? 20;
+            text.directionFromText = caption?.directionFromText ?? false;
             text.alignment = TextAnchor.MiddleLeft;
             text.fontStyle = i == owner.value ? FontStyle.Bold : FontStyle.Normal;
             list._items.Add(button);

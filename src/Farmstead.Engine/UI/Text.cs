@@ -35,6 +35,13 @@ public class Text : Graphic
 
     public int resizeTextMaxSize { get; set; } = 40;
 
+    /// <summary>
+    /// Lay the text out in the direction of its own first letter rather than the interface language's:
+    /// for a text that is not in the interface language, such as each language's own name in a
+    /// language list.
+    /// </summary>
+    public bool directionFromText { get; set; }
+
     internal override UiDrawCommand? BuildCommand(in UiFrame frame, Color finalColor)
     {
         if (string.IsNullOrEmpty(text))
@@ -53,6 +60,7 @@ public class Text : Graphic
         _command.Color = finalColor;
         _command.Wrap = wrap;
         _command.LineSpacing = lineSpacing;
+        _command.DirectionFromText = directionFromText;
         return _command;
     }
 }

@@ -45,4 +45,10 @@ public sealed class UiTextCommand : UiDrawCommand
 
     /// <summary>Smallest size best fit may shrink to, in pixels; 0 when the label does not shrink.</summary>
     public float MinFontSizePx { get; internal set; }
+
+    /// <summary>
+    /// The text takes the direction of its first strong letter; otherwise it is laid out in the
+    /// interface language's direction (see <see cref="Text.directionFromText"/>).
+    /// </summary>
+    public bool DirectionFromText { get; internal set; }
 }

@@ -154,6 +154,20 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void Dropdown_rows_keep_their_own_direction_when_the_caption_does()
+    {
+        var languages = Ui.CreateDropdown("language", _ui.Canvas, UiFixture.At(100, 100, 200, 40), ["English", "हिन्दी", "العربية", "اردو"], Color.white, Color.black);
+        var modes = Ui.CreateDropdown("mode", _ui.Canvas, UiFixture.At(400, 100, 200, 40), ["Buttons", "Tilt"], Color.white, Color.black);
+        languages.captionText!.directionFromText = true;
+
+        languages.Show();
+        Assert.All(_ui.Draw().OfType<UiTextCommand>().Where(c => c.Text != "Buttons"), c => Assert.True(c.DirectionFromText, c.Text));
+        languages.Hide();
+        modes.Show();
+        Assert.All(_ui.Draw().OfType<UiTextCommand>().Where(c => c.Text != "English"), c => Assert.False(c.DirectionFromText, c.Text));
+    }
+
+    [Fact]
     public void Dropdown_value_clamps_and_choose_by_host_raises_once()
     {
         var dropdown = Ui.CreateDropdown("mode", _ui.Canvas, UiFixture.At(100, 100, 200, 40), ["A", "B", "C"], Color.white, Color.black);
