@@ -66,13 +66,20 @@ public sealed class LocalizedText : Component
         return true;
     }
 
-    /// <summary>Writes the translation of <see cref="term"/> into the label.</summary>
+    /// <summary>
+    /// Writes the translation of <see cref="term"/> into the label. A text the current language has no
+    /// entry for stays in English and keeps English's direction (<see cref="Text.directionFromText"/>),
+    /// so its full stop does not jump to the left in an Arabic or Urdu interface.
+    /// </summary>
     public void Refresh()
     {
         if (label.IsAlive())
         {
-            _written = LocalizationManager.GetTranslation(term);
-            label!.text = _written;
+            var language = LocalizationManager.CurrentLanguage;
+            var translated = LocalizationManager.TryGetTranslation(term, language, out var text);
+            _written = text;
+            label!.text = text;
+            label.directionFromText = !translated && language != LocalizationManager.English;
         }
     }
 }

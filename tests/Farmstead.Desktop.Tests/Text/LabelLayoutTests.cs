@@ -70,6 +70,22 @@ public sealed class LabelLayoutTests : IClassFixture<RasterizerFixture>, IDispos
     }
 
     [Fact]
+    public void A_text_left_in_english_keeps_its_full_stop_on_the_right_in_an_arabic_interface()
+    {
+        const string untranslated = "Start the engine, then drive to the cultivator.";
+        _host.Build(() => InstructionPanelPrefab.Build(Ui.CreateCanvas("Canvas"), "introPanel", untranslated, "OK", shown: true));
+        LocalizationManager.CurrentLanguage = LocalizationManager.Arabic;
+        _host.StepFrames(1);
+
+        var requests = Commands().ToDictionary(c => c.Text, c => TextPlacement.Request(c, c.FontSizePx, LanguageDirection.Current()));
+
+        Assert.Equal(TextDirection.RightToLeft, requests["حسنًا"].Direction);
+        Assert.Equal(TextDirection.FirstStrong, requests[untranslated].Direction);
+        var last = _rasterizer.Layout(requests[untranslated], out _)!.Lines[^1];
+        Assert.EndsWith("cultivator.", VisualText(untranslated, last), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_long_hindi_panel_text_wraps_only_where_a_line_may_end()
     {
         const string text = "अब जाकर गेहूँ अपनी ट्रॉली में लादें। फिर ट्रैक्टर को खलिहान में खड़ा करें, और मुफ़्त नकद के लिए बाद में आएँ।";

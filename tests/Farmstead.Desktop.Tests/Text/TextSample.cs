@@ -18,7 +18,9 @@ internal static class TextSample
         new("क्षेत्र श्रमिक हिन्दी किसान", 40f),
         new("مزرعة 3 (Farm) ۲۰۲۵", 40f),
         new("Harvest the wheat, then deliver it to the silo before dark", 28f, MaxWidth: 420, Align: TextAlign.Center),
-        new("گندم کی کٹائی کریں اور اسے گودام تک پہنچائیں", 28f, MaxWidth: 420, Align: TextAlign.Right),
+        new("گندم کی کٹائی کریں اور اسے گودام تک پہنچائیں", 28f, MaxWidth: 420, Align: TextAlign.Right, Direction: TextDirection.RightToLeft),
+        new("अब जाकर गेहूँ अपनी ट्रॉली में लादें। फिर ट्रैक्टर को खलिहान में खड़ा करें, और मुफ़्त नकद के लिए बाद में आएँ।", 28f, MaxWidth: 420),
+        new("Farmstead: شاهد فيديو واحصل على 500 من النقود (مجانًا).", 28f, MaxWidth: 420, Align: TextAlign.Right, Direction: TextDirection.RightToLeft),
         new("Level 2 (مزرعة) — ے کھیت ہے", 32f),
         new("ひらがな ok", 32f),
     ];
