@@ -71,14 +71,6 @@ public static class ModelKit
         return box;
     }
 
-    /// <summary>A trigger volume on <paramref name="obj"/> in its local space.</summary>
-    public static BoxCollider Trigger(GameObject obj, Vector3 center, Vector3 size)
-    {
-        var box = Solid(obj, center, size);
-        box.isTrigger = true;
-        return box;
-    }
-
     /// <summary>Switches the soft ground shadow on for every renderer under <paramref name="root"/>.</summary>
     public static void CastShadows(GameObject root)
     {

@@ -1,4 +1,5 @@
 using Farmstead.Engine;
+using Farmstead.Engine.UI;
 using Farmstead.Packages.Cameras;
 using Farmstead.Packages.Paths;
 
@@ -32,6 +33,12 @@ public sealed class camSetting1Level : Component
 
     /// <summary>The farmer's path speed from 6 s into the intro.</summary>
     public float newSpeed;
+
+    /// <summary>
+    /// Raised when the intro hands the vehicle over, after the rig is shown: the scene binds what else
+    /// its hand-over shows here (the harvester's rig, in the harvest level).
+    /// </summary>
+    public UiEvent onHandOver { get; } = new();
 
     public void changeCamTarget()
     {
@@ -99,6 +106,7 @@ public sealed class camSetting1Level : Component
         }
 
         SetShown(skipBtn, false);
+        onHandOver.Invoke();
         Invoke(nameof(activeInstPanel), 1f);
     }
 

@@ -27,7 +27,7 @@ internal sealed class FarmWorkFixture : IDisposable
 
     public FarmWorkFixture(string sceneName = CultivatorScene)
     {
-        ResetStatics();
+        GameStatics.Reset();
         var list = new BuildList();
         foreach (var scene in new[] { "1MainMenu", CultivatorScene, HorseScene, WaterScene, HarvesterScene, LoadWheatScene })
         {
@@ -56,27 +56,6 @@ internal sealed class FarmWorkFixture : IDisposable
     public GamePlayUI Hud { get; private set; } = null!;
 
     public Canvas Canvas { get; private set; } = null!;
-
-    public static void ResetStatics()
-    {
-        Vehicle.ClearActiveVehicle();
-        VehicleSettings.Instance.Reset();
-        GameController.instance = null;
-        fadeInOut.instance = null;
-        ButtonClick.instance = null;
-        GamePlayUI.instance = null;
-        AdmobScript.Instance = null;
-        detachChecker.instance = null;
-        backBodyDetach.instance = null;
-        instCFields.instance = null;
-        sprayEffect.instance = null;
-        seedEffect.instance = null;
-        waterEffect.instance = null;
-        LevelComplete.instance = null;
-        LandChecker.goBackToGarage = false;
-        LandChecker.harvestCount = 0f;
-        CultvtrMove.isCultvtDown = false;
-    }
 
     /// <summary>The screen fade (clear), the level controller with its driving controls, and the level interface with its panels.</summary>
     public void AddLevelFrame()
@@ -217,7 +196,7 @@ internal sealed class FarmWorkFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetStatics();
+        GameStatics.Reset();
     }
 
     private static GameObject Hidden(GameObject obj)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Farmstead.Engine;
 using Farmstead.Engine.Hosting;
 using Farmstead.Engine.Rendering;
+using Farmstead.Engine.UI;
 using Farmstead.Game.Level;
 using Farmstead.Game.Scenes;
 
@@ -27,11 +28,24 @@ public sealed class FarmWorkPrefabTests : IDisposable
         _f.AddLevelFrame();
         _f.Host.Build(() =>
         {
-            _field = FieldPrefab.Build(new Vector3(0f, 0f, 30f), new Vector2(16f, 40f), 0f, _f.Canvas);
+            // The widgets the level interface owns, as the prefabs receive them.
+            var chip = Hidden(Ui.CreateImage("ProgressImg", _f.Canvas, UiPlacement.Fill, Color.black).gameObject);
+            var progress = new FieldProgress(chip, Ui.CreateText("ProgressCaption", chip.GetComponent<RectTransform>()!, UiPlacement.Fill, "FIELD WORKED"), Ui.CreateText("ShowCult", _f.Canvas, UiPlacement.Fill, "00%"));
+            progress.Label.gameObject.SetActive(false);
+            var down = Ui.CreateButton("CultivatorDownBtn", _f.Canvas, UiPlacement.Fill, "LOWER", Color.gray);
+            var up = Ui.CreateButton("CultivatorUpBtn", _f.Canvas, UiPlacement.Fill, "RAISE", Color.gray);
+            var detachButton = Ui.CreateButton("DetachBtn", _f.Canvas, UiPlacement.Fill, "DETACH", Color.gray);
+            var hand = Hidden(Ui.CreateImage("HandPointDetach", _f.Canvas, UiPlacement.Fill, Color.white).gameObject);
+            foreach (var button in new[] { down, up, detachButton })
+            {
+                button.gameObject.SetActive(false);
+            }
+
+            _field = FieldPrefab.Build(new Vector3(0f, 0f, 30f), new Vector2(16f, 40f), 0f, progress);
             _tractor = FarmWorkFixture.MakeVehicle("tractorCultivator", new Vector3(0f, 1f, 14f));
             _cultivator = CultivatorPrefab.BuildAttached(_tractor.transform, new Vector3(0f, -0.4f, -2.2f), _field);
-            CultivatorPrefab.BuildButtons(_f.Canvas, _cultivator.Move);
-            _detach = DetachZonePrefab.Build(new Vector3(30f, 0f, 0f), new Vector2(10f, 12f), 0f, _f.Canvas, DetachKind.Cultivator);
+            CultivatorPrefab.UseButtons(_cultivator.Move, down, up);
+            _detach = DetachZonePrefab.Build(new Vector3(30f, 0f, 0f), new Vector2(10f, 12f), 0f, DetachKind.Cultivator, detachButton, hand);
             _finish = FinishTriggerPrefab.Build(new Vector3(-30f, 0f, 0f), new Vector2(6f, 9f));
             _comeBack = new GameObject("ComeBackPanel");
             _comeBack.SetActive(false);
@@ -50,6 +64,12 @@ public sealed class FarmWorkPrefabTests : IDisposable
     }
 
     public void Dispose() => _f.Dispose();
+
+    private static GameObject Hidden(GameObject obj)
+    {
+        obj.SetActive(false);
+        return obj;
+    }
 
     private GameObject[] Patches => GameObject.FindGameObjectsWithTag(FarmTags.CultFields);
 

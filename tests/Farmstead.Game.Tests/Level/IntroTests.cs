@@ -29,7 +29,7 @@ public sealed class IntroTests : IDisposable
             _fade = FadePrefab.Build(canvas, startAlpha: 0f, fadeInAtStart: false);
             var farmer = new GameObject("IntroFarmer");
             _intro = IntroPrefab.Build(farmer, [new Vector3(0f, 0f, 0f), new Vector3(0f, 0f, 50f)], 1f, new Vector3(0f, 20f, -40f), new Vector3(0f, 10f, 0f), newSpeed: 3f);
-            IntroPrefab.BuildSkipButton(canvas, _intro.Director);
+            IntroPrefab.UseSkipButton(_intro, Ui.CreateButton("skipBtn", canvas, UiPlacement.Fill, "Skip", Color.gray));
             _intro.Director.gotPetrolDlg = LevelFixture.Obj("gotPetrolDlg", active: false);
             _intro.Director.handPointer = LevelFixture.Obj("handPointer", active: false);
             _crops = new GameObject("CropManager").AddComponent<CropManager>();

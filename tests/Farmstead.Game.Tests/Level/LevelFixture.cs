@@ -20,7 +20,7 @@ internal sealed class LevelFixture : IDisposable
 
     public LevelFixture(string scene = CultivatorLevel, params (string Key, string Value)[] settings)
     {
-        ResetStatics();
+        GameStatics.Reset();
         var list = new BuildList();
         foreach (var name in new[] { OtherScene, CultivatorLevel, HorseLevel, HarvesterLevel })
         {
@@ -54,23 +54,6 @@ internal sealed class LevelFixture : IDisposable
     /// <summary>Steps whole frames until this much game time (at time scale 1) has passed.</summary>
     public void Seconds(float seconds) => Host.StepSeconds(seconds);
 
-    public static void ResetStatics()
-    {
-        GameController.instance = null;
-        fadeInOut.instance = null;
-        ButtonClick.instance = null;
-        tractorSelection.witchCar = 0;
-        CropManager.instance = null;
-        camFly.instance = null;
-        BubbleInfoVrel.Instance = null;
-        BubbleInfoVrel.bInit = false;
-        AdmobScript.Instance = null;
-        AdmobScript.VideoCheckCount = 0;
-        AdmobScript.s_showInterstitial = 85;
-        Vehicle.ClearActiveVehicle();
-        VehicleSettings.Instance.Reset();
-    }
-
     public static GameObject Obj(string name, bool active = true, GameObject? parent = null)
     {
         var go = new GameObject(name);
@@ -86,6 +69,6 @@ internal sealed class LevelFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        ResetStatics();
+        GameStatics.Reset();
     }
 }

@@ -31,7 +31,7 @@ internal sealed class LevelUiFixture : IDisposable
     public LevelUiFixture(string scene = CultivatorLevel, bool withVehicle = true, Action<SettingsStore>? settings = null)
     {
         _withVehicle = withVehicle;
-        ResetStatics();
+        GameStatics.Reset();
         var list = new BuildList()
             .Add(GamePlayUI.MainMenuScene, static () => { })
             .Add(UnbuiltScene, null)
@@ -84,21 +84,10 @@ internal sealed class LevelUiFixture : IDisposable
     /// <summary>Releases the back key: pressed in one frame, let go in the next.</summary>
     public void PressBackKey() => Host.TapKey(KeyCode.Escape);
 
-    public static void ResetStatics()
-    {
-        GamePlayUI.instance = null;
-        GameController.instance = null;
-        ButtonClick.instance = null;
-        AdmobScript.Instance = null;
-        backBodyDetach.instance = null;
-        Vehicle.ClearActiveVehicle();
-        VehicleSettings.Instance.Reset();
-    }
-
     public void Dispose()
     {
         Host.Dispose();
-        ResetStatics();
+        GameStatics.Reset();
     }
 
     private void BuildLevel()

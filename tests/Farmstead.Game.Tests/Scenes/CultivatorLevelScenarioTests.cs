@@ -22,7 +22,7 @@ public sealed class CultivatorLevelScenarioTests
         var waiting = host.Require("WaitingCultivator");
         var bareBody = level.Tractor.GetComponent<Rigidbody>()!;
 
-        level.Driver.Through("the waiting cultivator", () => bareBody.isKinematic, 40f, new(-1f, 3f), new(-1f, 12f), new(6f, 14f), new(10f, 15f));
+        level.Drive("the waiting cultivator", Level2Layout.ToCultivator, () => bareBody.isKinematic, 40f);
         var touch = host.World.Time.time;
         Assert.True(fadeInOut.instance!.fadeout, "the screen fades out at the touch");
         Assert.False(level.Controller.driveUI!.activeSelf, "the driving controls hide at the touch");
@@ -62,8 +62,8 @@ public sealed class CultivatorLevelScenarioTests
         level.Attach();
         host.Click("gotoLandInstBtn");
 
-        level.Driver.Through("the field with the cultivator raised", () => host.IsShown("ShowCult"), 30f, Level2Layout.Gate.Xz() + new Vector2(0f, 4f), new(8f, 40f));
-        level.Driver.Laps("3 s of driving raised", Elapsed(host, 3f), 10f, CultivatorLevel.FieldLap);
+        level.Drive("the field with the cultivator raised", Level2Layout.IntoField, () => host.IsShown("ShowCult"), 30f);
+        level.Driver.Laps("3 s of driving raised", level.Elapsed(3f), 10f, Level2Layout.FieldLap);
         Assert.Equal(0f, level.Field.cultLand);
         Assert.Equal("00%", host.TextOf("ShowCult"));
         Assert.True(host.IsShown("ProgressImg"), "the label's background shows with it");
@@ -71,14 +71,14 @@ public sealed class CultivatorLevelScenarioTests
         host.Click("cultivatorDownBtn");
         host.RunUntil(() => CultvtrMove.isCultvtDown, 3f, "the cultivator coming down");
         level.Active.maxspeed = 1.5f;
-        level.Driver.Laps("slowing to walking pace", Elapsed(host, 3f), 10f, CultivatorLevel.FieldLap);
+        level.Driver.Laps("slowing to walking pace", level.Elapsed(3f), 10f, Level2Layout.FieldLap);
         Assert.True(level.Active.speed <= 2f, $"the tractor crawls ({level.Active.speed:0.0} km/h)");
         var crawled = level.Field.cultLand;
-        level.Driver.Laps("3 s at walking pace", Elapsed(host, 3f), 10f, CultivatorLevel.FieldLap);
+        level.Driver.Laps("3 s at walking pace", level.Elapsed(3f), 10f, Level2Layout.FieldLap);
         Assert.Equal(crawled, level.Field.cultLand);
 
         level.Active.maxspeed = TractorRigPrefab.TopSpeed;
-        level.Driver.Laps("4 s of real work", Elapsed(host, 4f), 10f, CultivatorLevel.FieldLap);
+        level.Driver.Laps("4 s of real work", level.Elapsed(4f), 10f, Level2Layout.FieldLap);
         Assert.InRange(level.Field.cultLand, 2f, 5f);
         Assert.Equal(LandChecker.FormatProgress(level.Field.cultLand), host.TextOf("ShowCult"));
         Assert.NotEmpty(GameObject.FindGameObjectsWithTag(FarmTags.CultFields));
@@ -89,7 +89,7 @@ public sealed class CultivatorLevelScenarioTests
         host.RunUntil(() => hinge.localEulerAngles.Z >= CultvtrMove.DownBelowDegrees + 1f, 3f, "the cultivator rising clear");
         Assert.False(CultvtrMove.isCultvtDown);
         var raised = level.Field.cultLand;
-        level.Driver.Laps("2 s raised again", Elapsed(host, 2f), 10f, CultivatorLevel.FieldLap);
+        level.Driver.Laps("2 s raised again", level.Elapsed(2f), 10f, Level2Layout.FieldLap);
         Assert.Equal(raised, level.Field.cultLand);
     }
 
@@ -104,7 +104,7 @@ public sealed class CultivatorLevelScenarioTests
         // Most of the field is done; the last half per cent is driven.
         level.Field.cultLand = 99.5f;
 
-        level.Driver.Laps("the completion", () => LandChecker.goBackToGarage, 10f, CultivatorLevel.FieldLap);
+        level.Driver.Laps("the completion", () => LandChecker.goBackToGarage, 10f, Level2Layout.FieldLap);
         var done = host.World.Time.time;
         Assert.Equal("100%", host.TextOf("ShowCult"));
         Assert.True(level.Active.rigidbody!.isKinematic && fadeInOut.instance!.fadeout);
@@ -134,7 +134,7 @@ public sealed class CultivatorLevelScenarioTests
         level.Attach();
         level.BeginWork();
         level.Field.cultLand = 99.9f;
-        level.Driver.Laps("the come-back panel", () => host.IsShown("comeBackInstPanel"), 10f, CultivatorLevel.FieldLap);
+        level.Driver.Laps("the come-back panel", () => host.IsShown("comeBackInstPanel"), 10f, Level2Layout.FieldLap);
 
         level.ReturnToDetachZone();
         var entered = host.World.Time.time;
@@ -163,7 +163,7 @@ public sealed class CultivatorLevelScenarioTests
         Assert.False(level.Active.rigidbody!.isKinematic);
         Assert.False(host.IsShown("cultivatorDownBtn") || host.IsShown("cultivatorUpBtn"), "no raising or lowering once the cultivator is left");
 
-        level.Driver.Through("away from the cultivator", Elapsed(host, 3f), 5f, CultivatorLevel.ParkRoute[0]);
+        level.Driver.Through("away from the cultivator", level.Elapsed(3f), 5f, Level2Layout.ToBarn.Path[0]);
         Assert.Equal(leftAt.Xz(), body.position.Xz(), new Vector2Comparer(0.2f));
         Assert.True(Vector3.Distance(body.position, level.Active.transform.position) > 4f, "the tractor drove off without it");
     }
@@ -260,13 +260,6 @@ public sealed class CultivatorLevelScenarioTests
                 Assert.False(panel.Overlaps(rect), $"{name} covers {control}");
             }
         }
-    }
-
-    /// <summary>A condition that holds once this many more seconds of game time have passed.</summary>
-    private static Func<bool> Elapsed(HeadlessHost host, float seconds)
-    {
-        var until = host.World.Time.time + seconds;
-        return () => host.World.Time.time >= until;
     }
 
     private sealed class EulerComparer(float tolerance) : IEqualityComparer<Vector3>

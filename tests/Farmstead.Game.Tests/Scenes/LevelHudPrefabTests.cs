@@ -23,7 +23,7 @@ public sealed class LevelHudPrefabTests : IDisposable
 
     public LevelHudPrefabTests()
     {
-        LevelUiFixture.ResetStatics();
+        GameStatics.Reset();
         LevelsTimer.instance = null;
         var list = new BuildList()
             .Add(GamePlayUI.MainMenuScene, static () => { })
@@ -40,7 +40,7 @@ public sealed class LevelHudPrefabTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        LevelUiFixture.ResetStatics();
+        GameStatics.Reset();
         LevelsTimer.instance = null;
     }
 

@@ -78,21 +78,21 @@ public sealed class SceneLintTests
     [MemberData(nameof(BuiltScenes))]
     public void A_built_scene_runs_its_first_seconds_without_errors(string sceneName)
     {
-        CultivatorLevel.ResetStatics();
+        GameStatics.Reset();
         using var host = new HeadlessHost(GameScenes.Create());
         host.LoadScene(sceneName);
         host.StepSeconds(RunSeconds);
 
         var errors = host.Log.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
         Assert.True(errors.Count == 0, $"'{sceneName}' logged errors:\n{string.Join("\n", errors)}");
-        CultivatorLevel.ResetStatics();
+        GameStatics.Reset();
     }
 
     [Theory]
     [MemberData(nameof(BuiltScenes))]
     public void A_built_scene_sets_every_reference_its_components_need(string sceneName)
     {
-        CultivatorLevel.ResetStatics();
+        GameStatics.Reset();
         using var host = new HeadlessHost(GameScenes.Create());
         host.LoadScene(sceneName);
         var allowed = UnusedByDesign.GetValueOrDefault(sceneName) ?? [];
@@ -116,7 +116,7 @@ public sealed class SceneLintTests
         }
 
         Assert.True(missing.Count == 0, $"'{sceneName}' leaves references unset:\n{string.Join("\n", missing.Distinct())}");
-        CultivatorLevel.ResetStatics();
+        GameStatics.Reset();
     }
 
     [Fact]

@@ -18,23 +18,29 @@ public static class BarnPrefab
     public const float WallHeight = 5f;
     public const float RoofRise = 3.2f;
 
-    /// <summary>Width and height of the open front.</summary>
-    public static readonly Vector2 Opening = new(6.4f, 4.3f);
+    /// <summary>Height of the open front; its width is the farm's layout value.</summary>
+    public const float OpeningHeight = 4.3f;
 
     /// <summary>The painted parking bay in the barn's space: its centre on the floor and its size.</summary>
     public static readonly (Vector3 Center, Vector2 Size) ParkingBay = (new Vector3(0f, 0f, -1.2f), new Vector2(4.4f, 7f));
 
     private const float Wall = 0.3f;
 
-    public static GameObject Build(FarmMaterials m, string name, Vector3 position, float heading)
+    /// <summary>
+    /// Builds the barn <paramref name="name"/> on the ground at <paramref name="position"/>, its open
+    /// front (<paramref name="doorWidth"/> wide, at most the front wall less a metre) facing along
+    /// <paramref name="heading"/>.
+    /// </summary>
+    public static GameObject Build(FarmMaterials m, string name, Vector3 position, float heading, float doorWidth)
     {
+        var opening = new Vector2(Math.Clamp(doorWidth, 2f, Width - 1f), OpeningHeight);
         var barn = new GameObject(name);
         barn.transform.position = position;
         barn.transform.eulerAngles = new Vector3(0f, heading, 0f);
 
         var boards = m.Textured("BarnBoards", new Vector2(Width / 3f, WallHeight / 3f));
         var sideBoards = m.Textured("BarnBoards", new Vector2(Depth / 3f, WallHeight / 3f));
-        var frontBoards = m.Textured("BarnBoards", new Vector2((Width - Opening.X) / 6f, WallHeight / 3f));
+        var frontBoards = m.Textured("BarnBoards", new Vector2((Width - opening.X) / 6f, WallHeight / 3f));
         var gableBoards = m.Textured("BarnBoards", new Vector2(Width / 3f, RoofRise / 3f));
         const float halfW = Width / 2f;
         const float halfD = Depth / 2f;
@@ -43,21 +49,21 @@ public static class BarnPrefab
         WallPanel(barn, "BackWall", new Vector3(0f, wallY, -halfD), new Vector3(Width, WallHeight, Wall), boards);
         WallPanel(barn, "WallL", new Vector3(-halfW, wallY, 0f), new Vector3(Wall, WallHeight, Depth), sideBoards);
         WallPanel(barn, "WallR", new Vector3(halfW, wallY, 0f), new Vector3(Wall, WallHeight, Depth), sideBoards);
-        var pier = (Width - Opening.X) / 2f;
+        var pier = (Width - opening.X) / 2f;
         WallPanel(barn, "FrontL", new Vector3(-halfW + (pier / 2f), wallY, halfD), new Vector3(pier, WallHeight, Wall), frontBoards);
         WallPanel(barn, "FrontR", new Vector3(halfW - (pier / 2f), wallY, halfD), new Vector3(pier, WallHeight, Wall), frontBoards);
-        var lintel = WallHeight - Opening.Y;
-        Box(barn, "Lintel", new Vector3(0f, Opening.Y + (lintel / 2f), halfD), new Vector3(Opening.X, lintel, Wall), frontBoards);
+        var lintel = WallHeight - opening.Y;
+        Box(barn, "Lintel", new Vector3(0f, opening.Y + (lintel / 2f), halfD), new Vector3(opening.X, lintel, Wall), frontBoards);
 
         // White trim round the opening and the corners: the classic barn look.
-        Box(barn, "TrimTop", new Vector3(0f, Opening.Y + 0.08f, halfD + 0.17f), new Vector3(Opening.X + 0.3f, 0.16f, 0.06f), m.WhiteTrim);
+        Box(barn, "TrimTop", new Vector3(0f, opening.Y + 0.08f, halfD + 0.17f), new Vector3(opening.X + 0.3f, 0.16f, 0.06f), m.WhiteTrim);
         foreach (var side in new[] { -1f, 1f })
         {
-            Box(barn, side < 0 ? "TrimL" : "TrimR", new Vector3(side * ((Opening.X / 2f) + 0.08f), Opening.Y / 2f, halfD + 0.17f), new Vector3(0.16f, Opening.Y, 0.06f), m.WhiteTrim);
+            Box(barn, side < 0 ? "TrimL" : "TrimR", new Vector3(side * ((opening.X / 2f) + 0.08f), opening.Y / 2f, halfD + 0.17f), new Vector3(0.16f, opening.Y, 0.06f), m.WhiteTrim);
             Box(barn, side < 0 ? "CornerFL" : "CornerFR", new Vector3(side * (halfW + 0.05f), wallY, halfD + 0.05f), new Vector3(0.22f, WallHeight, 0.22f), m.WhiteTrim);
             Box(barn, side < 0 ? "CornerBL" : "CornerBR", new Vector3(side * (halfW + 0.05f), wallY, -halfD - 0.05f), new Vector3(0.22f, WallHeight, 0.22f), m.WhiteTrim);
             // The open barn doors, swung back against the front wall.
-            var door = Box(barn, side < 0 ? "DoorL" : "DoorR", new Vector3(side * ((Opening.X / 2f) + 1.55f), Opening.Y / 2f, halfD + 0.3f), new Vector3(3.0f, Opening.Y - 0.1f, 0.1f), frontBoards);
+            var door = Box(barn, side < 0 ? "DoorL" : "DoorR", new Vector3(side * ((opening.X / 2f) + 1.55f), opening.Y / 2f, halfD + 0.3f), new Vector3(3.0f, opening.Y - 0.1f, 0.1f), frontBoards);
             Box(door, "Brace", Vector3.Zero, new Vector3(1.05f, 0.05f, 1.5f), m.WhiteTrim, new Vector3(0f, 0f, side * 52f));
         }
 

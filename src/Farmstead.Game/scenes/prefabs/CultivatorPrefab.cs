@@ -47,8 +47,9 @@ public static class CultivatorPrefab
     /// tagged "landCultivate" and carries a trigger box, its <see cref="CultvtrMove"/> and a patch
     /// spawner behind the roller whose patches lie on the field.
     /// <para>
-    /// The scene must still set <c>Move.levelCompTrig</c> (the finish trigger) and give the buttons
-    /// (<see cref="BuildButtons"/>); the detach zone's <c>cultivator_D</c> is <c>Body.transform</c>.
+    /// The scene must still set <c>Move.levelCompTrig</c> (the finish trigger) and give it the level
+    /// interface's lower and raise buttons (<see cref="UseButtons"/>); the detach zone's
+    /// <c>cultivator_D</c> is <c>Body.transform</c>.
     /// </para>
     /// </summary>
     public static CultivatorParts BuildAttached(Transform tractor, Vector3 hitchLocal, FieldParts field, float width = DefaultWidth)
@@ -95,31 +96,21 @@ public static class CultivatorPrefab
         BuildModel(hinge.transform, width, StandHeight);
         Part(hinge.transform, "Stand", PrimitiveType.Box, new Vector3(0.15f, -StandHeight / 2f, 0f), new Vector3(0.1f, StandHeight, 0.1f), Steel.Value);
 
-        var box = root.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.center = new Vector3(0f, (StandHeight / 2f) + 0.2f, 1.2f);
-        box.size = new Vector3(width + 0.6f, StandHeight + 1.2f, 3.2f);
+        ZonePrefab.AddTo(root, new Vector3(0f, (StandHeight / 2f) + 0.2f, 1.2f), new Vector3(width + 0.6f, StandHeight + 1.2f, 3.2f));
         return root;
     }
 
     /// <summary>
-    /// The lower and raise buttons "CultivatorDownBtn" and "CultivatorUpBtn" under
-    /// <paramref name="parent"/> (the level interface's driving root), bound to <paramref name="move"/>
-    /// with the lowered and raised angles and wired as its buttons. Both start hidden; the lower
-    /// button shows when the cultivator rig does.
+    /// Gives <paramref name="move"/> the level interface's lower and raise buttons, bound to the
+    /// lowered and raised angles. Both are hidden until the cultivator rig shows; the lower button
+    /// shows with it.
     /// </summary>
-    public static CultivatorButtons BuildButtons(Component parent, CultvtrMove move, Sprite? sprite = null)
+    public static void UseButtons(CultvtrMove move, Button down, Button up)
     {
-        var placement = UiPlacement.At(UiAnchor.Right, new Vector2(-36f, -150f), new Vector2(170f, 64f));
-        var down = Ui.CreateButton("CultivatorDownBtn", parent, placement, "LOWER", Color.FromHex("#3E8E41"), Color.white, 26, sprite);
-        var up = Ui.CreateButton("CultivatorUpBtn", parent, placement, "RAISE", Color.FromHex("#C77C12"), Color.white, 26, sprite);
         down.onClick.AddListener(() => move.moveCultvtr(LoweredAngle));
         up.onClick.AddListener(() => move.moveCultvtr(RaisedAngle));
-        down.gameObject.SetActive(false);
-        up.gameObject.SetActive(false);
         move.cultvatorDownBtn = down.gameObject;
         move.cultvatorUpBtn = up.gameObject;
-        return new CultivatorButtons(down, up);
     }
 
     /// <summary>The model in the body's axes, the hitch at the origin and the tine tips <paramref name="depth"/> below it.</summary>
@@ -164,11 +155,7 @@ public static class CultivatorPrefab
 
     private static BoxCollider AddTrigger(GameObject body, float width, float depth)
     {
-        var box = body.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.center = new Vector3(1.2f, -depth / 2f, 0f);
-        box.size = new Vector3(2.4f, depth + 0.3f, width);
-        return box;
+        return ZonePrefab.AddTo(body, new Vector3(1.2f, -depth / 2f, 0f), new Vector3(2.4f, depth + 0.3f, width));
     }
 
     /// <summary>A square bar from <paramref name="from"/> to <paramref name="to"/> in the parent's space.</summary>

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Farmstead.Engine;
-using Farmstead.Engine.Physics;
 using Farmstead.Engine.Rendering;
-using Farmstead.Engine.UI;
 using Farmstead.Game.Level;
 
 namespace Farmstead.Game.Scenes;
@@ -35,8 +33,7 @@ public static class FieldPrefab
     /// <summary>
     /// Builds the field centred on <paramref name="centre"/> (its y is the ground height), of
     /// <paramref name="size"/> metres (x across, y along), turned <paramref name="yawDegrees"/> about Y.
-    /// The percentage label and its background go under <paramref name="hud"/> (the level interface's
-    /// driving root, so the label hides with it), at the top centre.
+    /// The zone shows the level interface's <paramref name="progress"/> read-out.
     /// <para>
     /// Returns the parts with the <see cref="LandChecker"/>'s own references wired (<c>ShowCult</c>,
     /// <c>ProgressImg</c>, <c>LandTrig</c>) and, unless <paramref name="cultivatedWhenDone"/> is false
@@ -50,7 +47,7 @@ public static class FieldPrefab
     /// and its buttons.
     /// </para>
     /// </summary>
-    public static FieldParts Build(Vector3 centre, Vector2 size, float yawDegrees, Component hud, string name = "Field", bool cultivatedWhenDone = true)
+    public static FieldParts Build(Vector3 centre, Vector2 size, float yawDegrees, FieldProgress progress, string name = "Field", bool cultivatedWhenDone = true)
     {
         var root = new GameObject(name);
         root.transform.position = centre;
@@ -62,34 +59,22 @@ public static class FieldPrefab
         var textChange = surface.AddComponent<CultTextChange>();
         textChange.wholeCultLand = whole;
 
-        var zone = new GameObject("LandTrig");
-        zone.transform.SetParent(root.transform, false);
-        zone.transform.localPosition = new Vector3(0f, (ZoneHeight / 2f) - 1f, 0f);
-        var box = zone.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.size = new Vector3(size.X, ZoneHeight, size.Y);
+        var zone = ZonePrefab.Build("LandTrig", Vector3.Zero, size, height: ZoneHeight, below: 1f, parent: root.transform);
         var checker = zone.AddComponent<LandChecker>();
-
-        // A HUD chip under the countdown, in the look of the other read-outs.
-        var background = UiKit.Chip("ProgressImg", hud, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 92f), new Vector2(230f, 84f)));
-        var caption = UiKit.Localise(Ui.CreateText("ProgressCaption", background, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 6f), new Vector2(220f, 24f)), "FIELD WORKED", 19, UiStyle.Gold));
-        caption.fontStyle = FontStyle.Bold;
-        caption.raycastTarget = false;
-        var label = Ui.CreateText("ShowCult", hud, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 118f), new Vector2(220f, 52f)), LandChecker.FormatProgress(0f), 40, UiStyle.Cream);
-        label.fontStyle = FontStyle.Bold;
-        label.gameObject.SetActive(false);
-        background.gameObject.SetActive(false);
-
-        checker.ShowCult = label.gameObject;
-        checker.ProgressImg = background.gameObject;
+        checker.ShowCult = progress.Label.gameObject;
+        checker.ProgressImg = progress.Background;
         checker.LandTrig = zone;
         if (cultivatedWhenDone)
         {
             checker.onWorkDone.AddListener(textChange.ChangeTexture);
         }
 
-        return new FieldParts(root, zone, checker, surface, whole, textChange, background.gameObject, label, centre.Y + SurfaceLift);
+        return new FieldParts(root, zone, checker, surface, whole, textChange, progress.Background, progress.Label, centre.Y + SurfaceLift);
     }
+
+    /// <summary>The same over a fenced field of the farm: its worked surface, on the ground.</summary>
+    public static FieldParts Build(FieldPlot plot, FieldProgress progress, string name = "Field", bool cultivatedWhenDone = true) =>
+        Build(plot.Ground, plot.Size, 0f, progress, name, cultivatedWhenDone);
 
     /// <summary>
     /// Puts a worked-soil patch spawner on <paramref name="carrier"/> (the working implement) at

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Farmstead.Engine;
-using Farmstead.Engine.Physics;
 using Farmstead.Game.Level;
 
 namespace Farmstead.Game.Scenes;
@@ -13,22 +12,15 @@ public static class FinishTriggerPrefab
 
     /// <summary>
     /// Builds "LevelCompTrig" centred on <paramref name="centre"/> (on the ground), <paramref name="size"/>
-    /// metres (x across, y along), turned <paramref name="yawDegrees"/>: a trigger volume with its
+    /// metres (x across, y along), turned <paramref name="yawDegrees"/>: a zone with its
     /// <see cref="LevelComplete"/> and a green parking marker, hidden until the last farm-work panel
     /// (the park panel of the detach zone) shows it. Nothing else needs wiring; the player's vehicle
     /// must be tagged "Player" or "GameController" for the trigger to feel it.
     /// </summary>
     public static FinishTriggerParts Build(Vector3 centre, Vector2 size, float yawDegrees = 0f)
     {
-        var trigger = new GameObject("LevelCompTrig");
-        trigger.transform.position = centre;
-        trigger.transform.rotation = EulerAngles.ToQuaternion(0f, yawDegrees, 0f);
-        var box = trigger.AddComponent<BoxCollider>();
-        box.isTrigger = true;
-        box.center = new Vector3(0f, 2f, 0f);
-        box.size = new Vector3(size.X, 5f, size.Y);
+        var trigger = ZonePrefab.Build("LevelCompTrig", centre, size, yawDegrees, MarkerColor, glowHeight: 4f);
         var complete = trigger.AddComponent<LevelComplete>();
-        GroundMarker.Build(trigger.transform, size, MarkerColor, glowHeight: 4f);
         trigger.SetActive(false);
         return new FinishTriggerParts(trigger, complete);
     }

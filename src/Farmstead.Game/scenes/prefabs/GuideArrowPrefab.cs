@@ -25,6 +25,9 @@ public static class GuideArrowPrefab
     /// <summary>Size of an arrow against its modelled one, so it still reads from down the lane.</summary>
     public const float Scale = 1.25f;
 
+    /// <summary>The arrow set called <paramref name="name"/> along <paramref name="route"/>: one arrow on each of its arrow points, pointing the way on.</summary>
+    public static GameObject Set(string name, Route route, FarmMaterials m, bool shown) => Set(name, route.ArrowPlacements(), m, shown);
+
     /// <summary>
     /// A set called <paramref name="name"/> with one arrow per point: ground position (X, Z) and the
     /// heading it points along, in degrees (0 points to +Z, 90 to +X).

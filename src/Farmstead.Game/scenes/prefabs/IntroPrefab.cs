@@ -80,41 +80,13 @@ public static class IntroPrefab
     }
 
     /// <summary>
-    /// The skip button "skipBtn", a HUD pill with a skip icon in the top-right corner of
-    /// <paramref name="canvasParent"/> (the scene may move it), shown from the start, pressing
-    /// <see cref="camSetting1Level.skippedFtn"/>; wired as the director's <c>skipBtn</c>.
+    /// Makes the level interface's skip button <paramref name="skip"/> end the intro: it presses
+    /// <see cref="camSetting1Level.skippedFtn"/> and is the director's <c>skipBtn</c>, which the
+    /// intro hides when it hands over.
     /// </summary>
-    public static Button BuildSkipButton(Component canvasParent, camSetting1Level director)
+    public static void UseSkipButton(IntroRig intro, Button skip)
     {
-        var button = UiKit.HudButton(
-            "skipBtn",
-            canvasParent,
-            UiPlacement.At(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(190f, UiStyle.HudButtonHeight)),
-            "Next",
-            "Skip");
-        button.onClick.AddListener(director.skippedFtn);
-        director.skipBtn = button.gameObject;
-        return button;
-    }
-
-    /// <summary>
-    /// The title card "IntroTitleCard" over <paramref name="fade"/>'s image on its canvas: the level's
-    /// <paramref name="title"/> and <paramref name="subtitle"/>, showing while the intro's screen is
-    /// dark before the follow shot (see <see cref="IntroTitleCard"/>).
-    /// </summary>
-    public static IntroTitleCard BuildTitleCard(fadeInOut fade, IntroRig intro, string title, string subtitle)
-    {
-        var image = fade.FadeImage!;
-        var root = Ui.CreateRect("IntroTitleCard", image.transform.parent!, UiPlacement.Fill);
-        var heading = UiKit.Label("CardTitle", root, UiPlacement.At(UiAnchor.Center, new Vector2(0f, -34f), new Vector2(900f, 90f), UiAnchor.Center), title, 64, UiStyle.Gold.WithAlpha(0f), bold: true);
-        var line = UiKit.Label("CardSubtitle", root, UiPlacement.At(UiAnchor.Center, new Vector2(0f, 40f), new Vector2(900f, 50f), UiAnchor.Center), subtitle, 34, UiStyle.Cream.WithAlpha(0f));
-        heading.raycastTarget = false;
-        line.raycastTarget = false;
-        var card = root.gameObject.AddComponent<IntroTitleCard>();
-        card.fade = image;
-        card.follow = intro.Follow;
-        card.labels.Add(heading);
-        card.labels.Add(line);
-        return card;
+        skip.onClick.AddListener(intro.Director.skippedFtn);
+        intro.Director.skipBtn = skip.gameObject;
     }
 }

@@ -64,6 +64,12 @@ public sealed record LevelHud
     /// <summary>Hidden hand pointing down at the detach button (the detach zone's <c>handPointPressDown</c>).</summary>
     public required GameObject DetachHandPointer { get; init; }
 
+    /// <summary>The field's percentage read-out and its chip, hidden; the level's field zone shows them.</summary>
+    public required FieldProgress FieldProgress { get; init; }
+
+    /// <summary>The intro's skip button, shown from the start; the intro binds it and hides it when it hands over.</summary>
+    public required Button SkipButton { get; init; }
+
     /// <summary>Hidden lower and raise buttons of the towed implement (the cultivator's buttons); the scene binds them.</summary>
     public required Button ImplementDownButton { get; init; }
 

@@ -78,7 +78,21 @@ public static class LevelHudPrefab
         detach.gameObject.SetActive(false);
         var detachHand = Pointer("detachHandPointer", gui, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -276f), new Vector2(80f, 80f), UiAnchor.Center), 180f);
 
+        // The field's read-out under the countdown, in the look of the other read-outs; a field zone shows it.
+        var progressChip = UiKit.Chip("ProgressImg", gui, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 92f), new Vector2(230f, 84f)));
+        var progressCaption = UiKit.Localise(Ui.CreateText("ProgressCaption", progressChip, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 6f), new Vector2(220f, 24f)), "FIELD WORKED", 19, UiStyle.Gold));
+        progressCaption.fontStyle = FontStyle.Bold;
+        progressCaption.raycastTarget = false;
+        var progressLabel = Ui.CreateText("ShowCult", gui, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 118f), new Vector2(220f, 52f)), LandChecker.FormatProgress(0f), 40, UiStyle.Cream);
+        progressLabel.fontStyle = FontStyle.Bold;
+        progressLabel.gameObject.SetActive(false);
+        progressChip.gameObject.SetActive(false);
+
         var instructions = Ui.CreateRect("InstructionLayer", gui, UiPlacement.Fill);
+
+        // The intro's skip button, bottom right where the pedals will be (the pause and sound buttons
+        // hold the top right); on the canvas itself, so it stays while the driving interface hides.
+        var skip = UiKit.HudButton("skipBtn", canvas, UiPlacement.At(UiAnchor.BottomRight, new Vector2(-36f, -40f), new Vector2(190f, UiStyle.HudButtonHeight)), "Next", "Skip");
 
         // Panels and dialogs, drawn over the HUD.
         var pausePanel = PausePanelPrefab.Build(canvas);
@@ -147,6 +161,8 @@ public static class LevelHudPrefab
             CameraButton = camera,
             DetachButton = detach,
             DetachHandPointer = detachHand,
+            FieldProgress = new FieldProgress(progressChip.gameObject, progressCaption, progressLabel),
+            SkipButton = skip,
             ImplementDownButton = implementDown,
             ImplementUpButton = implementUp,
             Pause = pausePanel,

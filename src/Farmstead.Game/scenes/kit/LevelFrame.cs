@@ -1,0 +1,74 @@
+using Farmstead.Engine;
+using Farmstead.Game.Assets;
+using Farmstead.Game.Level;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>
+/// Everything <see cref="LevelFrameBuilder.Build"/> made that a level builds on: the farm, the level
+/// interface, the fade, the driving controls, the level controller with its rigs in their slots, the
+/// intro with its first panel, the countdown, the crop manager and the (hidden) finish in the barn.
+/// Its helpers build the level's own steps and arrow sets.
+/// </summary>
+public sealed class LevelFrame
+{
+    public required LevelDescription Description { get; init; }
+
+    public required FarmMaterials Materials { get; init; }
+
+    public required FarmParts Farm { get; init; }
+
+    public required LevelHud Hud { get; init; }
+
+    public required fadeInOut Fade { get; init; }
+
+    public required DrivingControls Controls { get; init; }
+
+    public required GameController Controller { get; init; }
+
+    public required IReadOnlyDictionary<RigKind, LevelRig> Rigs { get; init; }
+
+    public required IntroRig Intro { get; init; }
+
+    /// <summary>"gotPetrolDlg", shown when the intro hands over; its button closes it (add the arrows it switches).</summary>
+    public required InstructionPanel FirstPanel { get; init; }
+
+    public required LevelsTimer Timer { get; init; }
+
+    public required CropManager Crops { get; init; }
+
+    /// <summary>"LevelCompTrig" over the barn's parking bay, hidden until the level's last panel shows it.</summary>
+    public required FinishTriggerParts Finish { get; init; }
+
+    /// <summary>The rig of <paramref name="kind"/>; the description must list it.</summary>
+    public LevelRig Rig(RigKind kind) =>
+        Rigs.TryGetValue(kind, out var rig) ? rig : throw new InvalidOperationException($"Level {Description.LevelNumber} has no {kind} rig; add it to the description's rigs.");
+
+    /// <summary>The tractor rig of <paramref name="kind"/>, with its model's parts.</summary>
+    public TractorRig Tractor(RigKind kind) =>
+        Rig(kind).Tractor ?? throw new InvalidOperationException($"The {kind} rig of level {Description.LevelNumber} is not a tractor.");
+
+    /// <summary>
+    /// One step of the level: the instruction panel <paramref name="name"/> with its
+    /// <paramref name="message"/>, its button "<paramref name="name"/>Btn" bound to
+    /// <paramref name="handler"/> and then to each of <paramref name="then"/> (the arrow set it
+    /// switches to, say). Built hidden; the component that shows it gets its root.
+    /// </summary>
+    public InstructionPanel Step(string name, string message, Action handler, params Action[] then)
+    {
+        var panel = InstructionPanelPrefab.Build(Hud.InstructionLayer, name, message);
+        panel.Button.OnClick(handler);
+        foreach (var action in then)
+        {
+            panel.Button.OnClick(action);
+        }
+
+        return panel;
+    }
+
+    /// <summary>The level's guide of type <typeparamref name="T"/>, on an object of its own name.</summary>
+    public T Guide<T>() where T : GuideArrows, new() => new GameObject(typeof(T).Name).AddComponent<T>();
+
+    /// <summary>The arrow set <paramref name="name"/> along <paramref name="route"/>'s arrow points.</summary>
+    public GameObject Arrows(string name, Route route, bool shown = false) => GuideArrowPrefab.Set(name, route, Materials, shown);
+}

@@ -1,0 +1,60 @@
+using Farmstead.Game.Level;
+using Farmstead.Game.Menus;
+using Farmstead.Game.Promo;
+using Farmstead.Packages.Vehicles;
+
+namespace Farmstead.Game.Tests;
+
+/// <summary>
+/// Every mutable static of the game and of the packages it leans on, back to what a fresh run of the
+/// game starts with. The game's components find each other through statics that outlive their
+/// scene, so every fixture starts (and ends) with this; a component that adds a static adds it here
+/// (<see cref="GameStaticsTests"/> fails otherwise).
+/// </summary>
+internal static class GameStatics
+{
+    public static void Reset()
+    {
+        // The level frame.
+        GameController.instance = null;
+        GamePlayUI.instance = null;
+        LevelsTimer.instance = null;
+        fadeInOut.instance = null;
+        ButtonClick.instance = null;
+        CropManager.instance = null;
+        camFly.instance = null;
+        tractorSelection.witchCar = 0;
+        LevelComplete.instance = null;
+
+        // Farm work.
+        detachChecker.instance = null;
+        backBodyDetach.instance = null;
+        CultvtrMove.isCultvtDown = false;
+        instCFields.instance = null;
+        LandChecker.goBackToGarage = false;
+        LandChecker.harvestCount = 0f;
+        sprayEffect.instance = null;
+        seedEffect.instance = null;
+        waterEffect.instance = null;
+
+        // Guides.
+        ArrowGuide.instance = null;
+        harvestArrowGuide.instance = null;
+        horseArrowGuide.instance = null;
+        LoadWheatGuide.instance = null;
+        patrolArrowGuide.instance = null;
+        sellwheatGuide.instance = null;
+
+        // Menus and promotion.
+        gameInapps.instance = null;
+        BubbleInfoVrel.Instance = null;
+        BubbleInfoVrel.bInit = false;
+        AdmobScript.Instance = null;
+        AdmobScript.VideoCheckCount = 0;
+        AdmobScript.s_showInterstitial = 85;
+
+        // The vehicle controller package.
+        Vehicle.ClearActiveVehicle();
+        VehicleSettings.Instance.Reset();
+    }
+}
