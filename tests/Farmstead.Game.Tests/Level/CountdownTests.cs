@@ -18,15 +18,11 @@ public sealed class CountdownTests : IDisposable
 
     public void Dispose()
     {
-        LevelsTimer.instance = null;
-        GamePlayUI.instance = null;
         _f?.Dispose();
     }
 
     private void Start(float levelTime, string scene = LevelFixture.CultivatorLevel, string crop = PrefsValues.Wheat)
     {
-        LevelsTimer.instance = null;
-        GamePlayUI.instance = null;
         _f = new LevelFixture(scene, (PrefsKeys.Crop, crop), (PrefsKeys.Sounds, PrefsValues.SoundOn));
         _f.Build(() =>
         {
@@ -75,7 +71,6 @@ public sealed class CountdownTests : IDisposable
     [Fact]
     public void A_ninety_second_level_shows_1_29_at_once_and_0_59_half_a_minute_later()
     {
-        LevelsTimer.instance = null;
         _f = new LevelFixture();
         var timer = _f.Build(() =>
         {

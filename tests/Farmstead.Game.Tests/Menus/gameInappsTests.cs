@@ -17,8 +17,7 @@ public sealed class gameInappsTests : IDisposable
 
     public gameInappsTests()
     {
-        ButtonClick.instance = null;
-        gameInapps.instance = null;
+        GameStatics.Reset();
         gameInapps dialog = null!;
         GameObject notice = null!;
         Animator coin = null!;
@@ -49,8 +48,7 @@ public sealed class gameInappsTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        ButtonClick.instance = null;
-        gameInapps.instance = null;
+        GameStatics.Reset();
     }
 
     [Fact]

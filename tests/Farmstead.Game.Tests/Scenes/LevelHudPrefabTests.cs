@@ -24,7 +24,6 @@ public sealed class LevelHudPrefabTests : IDisposable
     public LevelHudPrefabTests()
     {
         GameStatics.Reset();
-        LevelsTimer.instance = null;
         var list = new BuildList()
             .Add(GamePlayUI.MainMenuScene, static () => { })
             .Add(GamePlayUI.CropSelectionScene, static () => { })
@@ -41,7 +40,6 @@ public sealed class LevelHudPrefabTests : IDisposable
     {
         _host.Dispose();
         GameStatics.Reset();
-        LevelsTimer.instance = null;
     }
 
     private void BuildLevel()

@@ -11,8 +11,7 @@ internal sealed class VehicleFixture : IDisposable
 {
     public VehicleFixture()
     {
-        Vehicle.ClearActiveVehicle();
-        VehicleSettings.Instance.Reset();
+        GameStatics.Reset();
         Host.Build(() =>
         {
             var ground = new GameObject("Ground");
@@ -78,7 +77,6 @@ internal sealed class VehicleFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Vehicle.ClearActiveVehicle();
-        VehicleSettings.Instance.Reset();
+        GameStatics.Reset();
     }
 }
