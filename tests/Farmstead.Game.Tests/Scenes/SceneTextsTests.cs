@@ -23,7 +23,7 @@ public sealed class SceneTextsTests
     [MemberData(nameof(SceneLintTests.BuiltScenes), MemberType = typeof(SceneLintTests))]
     public void Every_label_of_a_built_scene_has_an_entry_in_every_language(string sceneName)
     {
-        CultivatorLevel.ResetStatics();
+        GameStatics.Reset();
         using var host = new HeadlessHost(GameScenes.Create());
         host.LoadScene(sceneName);
         var problems = new SortedSet<string>(StringComparer.Ordinal);
@@ -33,7 +33,7 @@ public sealed class SceneTextsTests
         Walk(host, problems);
 
         Assert.True(problems.Count == 0, $"'{sceneName}' shows texts without a translation:\n{string.Join("\n", problems)}");
-        CultivatorLevel.ResetStatics();
+        GameStatics.Reset();
     }
 
     [Fact]
