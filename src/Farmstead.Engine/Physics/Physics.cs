@@ -34,6 +34,18 @@ public static class Physics
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, bool hitTriggers = false) =>
         World.Current.Physics.RaycastAll(ray.origin, ray.direction, maxDistance, hitTriggers);
 
+    /// <summary>
+    /// Sweeps a sphere of <paramref name="radius"/> from <paramref name="origin"/> along
+    /// <paramref name="direction"/>: the nearest collider it meets, <see cref="RaycastHit.distance"/> being
+    /// how far the centre travels. Colliders the sphere touches at its start are not hit.
+    /// </summary>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = false) =>
+        World.Current.Physics.SphereCast(origin, radius, direction, out hit, maxDistance, hitTriggers);
+
+    /// <summary>Every collider the swept sphere meets, nearest first.</summary>
+    public static RaycastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity, bool hitTriggers = false) =>
+        World.Current.Physics.SphereCastAll(origin, radius, direction, maxDistance, hitTriggers);
+
     /// <summary>Every enabled collider of an active object touching the sphere, triggers included unless told.</summary>
     public static Collider[] OverlapSphere(Vector3 center, float radius, bool hitTriggers = true) =>
         World.Current.Physics.OverlapSphere(center, radius, hitTriggers);

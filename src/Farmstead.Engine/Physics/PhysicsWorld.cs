@@ -181,6 +181,52 @@ public sealed class PhysicsWorld
         return [.. hits.OrderBy(h => h.distance)];
     }
 
+    /// <summary>
+    /// The nearest collider a sphere of <paramref name="radius"/> meets when swept from
+    /// <paramref name="origin"/> along <paramref name="direction"/> within <paramref name="maxDistance"/>
+    /// (how far its centre travels); colliders it already touches at the start are passed through.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, bool hitTriggers = false)
+    {
+        hit = default;
+        var all = SphereCastAll(origin, radius, direction, maxDistance, hitTriggers);
+        if (all.Length == 0)
+        {
+            return false;
+        }
+
+        hit = all[0];
+        return true;
+    }
+
+    /// <summary>Every collider the swept sphere meets within <paramref name="maxDistance"/>, nearest first; the point is where the sphere touches it.</summary>
+    public RaycastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity, bool hitTriggers = false)
+    {
+        var ray = new Ray(origin, direction);
+        if (ray.direction == Vector3.Zero || !(maxDistance >= 0f) || !(radius >= 0f))
+        {
+            return [];
+        }
+
+        var hits = new List<RaycastHit>();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!c.IsLive || (c.isTrigger && !hitTriggers))
+            {
+                continue;
+            }
+
+            c.RefreshShape();
+            if (ShapeTests.SphereCast(c.shape, ray.origin, radius, ray.direction, maxDistance, out var distance, out var normal))
+            {
+                hits.Add(new RaycastHit(c, ray.GetPoint(distance) - (normal * radius), normal, distance));
+            }
+        }
+
+        return [.. hits.OrderBy(h => h.distance)];
+    }
+
     /// <summary>Every live collider touching the sphere, in creation order.</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, bool hitTriggers = true)
     {

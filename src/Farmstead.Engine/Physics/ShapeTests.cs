@@ -260,6 +260,108 @@ internal static class ShapeTests
         return true;
     }
 
+    /// <summary>
+    /// Where a sphere of <paramref name="radius"/> swept from <paramref name="origin"/> along the unit
+    /// <paramref name="direction"/> first touches the shape: the distance its centre travels, and the
+    /// shape's outward normal at the touch. A sphere that starts touching the shape does not hit it.
+    /// </summary>
+    public static bool SphereCast(in WorldShape shape, Vector3 origin, float radius, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    {
+        if (shape.IsSphere)
+        {
+            var grown = WorldShape.Sphere(shape.Center, shape.Radius + radius);
+            return RaySphere(grown, origin, direction, maxDistance, out distance, out normal);
+        }
+
+        return SphereBox(shape, origin, radius, direction, maxDistance, out distance, out normal);
+    }
+
+    /// <summary>
+    /// The swept sphere against a box, exact at the rounded edges and corners: a ray against the box
+    /// grown by the radius finds where to look, then the centre walks along the ray by its true
+    /// distance from the box (which can never step past the first touch) until it touches.
+    /// </summary>
+    private static bool SphereBox(in WorldShape box, Vector3 origin, float radius, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+    {
+        const float Touch = 1e-4f;
+        distance = 0f;
+        normal = Vector3.UnitY;
+        var o = box.ToLocal(origin);
+        var dir = new Vector3(Vector3.Dot(direction, box.AxisX), Vector3.Dot(direction, box.AxisY), Vector3.Dot(direction, box.AxisZ));
+        var grown = box.Half + new Vector3(radius);
+        if (!Slabs(o, dir, grown, out var enter, out var exit) || exit < 0f)
+        {
+            return false;
+        }
+
+        var t = MathF.Max(0f, enter);
+        var gap = Gap(o, box.Half) - radius;
+        if (gap <= Touch)
+        {
+            // Already touching at the start.
+            return false;
+        }
+
+        for (var i = 0; i < 48 && t <= maxDistance && t <= exit; i++)
+        {
+            gap = Gap(o + (dir * t), box.Half) - radius;
+            if (gap <= Touch)
+            {
+                distance = t;
+                var p = o + (dir * t);
+                var outward = p - Vector3.Clamp(p, -box.Half, box.Half);
+                var local = outward.LengthSquared() > 1e-12f ? Vector3.Normalize(outward) : -dir;
+                normal = (box.AxisX * local.X) + (box.AxisY * local.Y) + (box.AxisZ * local.Z);
+                return true;
+            }
+
+            t += gap;
+        }
+
+        return false;
+    }
+
+    /// <summary>Distance from a point in a box's own axes to the box of half sizes <paramref name="half"/> (0 inside).</summary>
+    private static float Gap(Vector3 p, Vector3 half) => (p - Vector3.Clamp(p, -half, half)).Length();
+
+    /// <summary>The span of the ray inside the box of half sizes <paramref name="half"/>, in the box's own axes.</summary>
+    private static bool Slabs(Vector3 o, Vector3 dir, Vector3 half, out float enter, out float exit)
+    {
+        enter = float.NegativeInfinity;
+        exit = float.PositiveInfinity;
+        for (var i = 0; i < 3; i++)
+        {
+            var oi = Component(o, i);
+            var di = Component(dir, i);
+            var h = Component(half, i);
+            if (MathF.Abs(di) < 1e-12f)
+            {
+                if (MathF.Abs(oi) > h)
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var t1 = (-h - oi) / di;
+            var t2 = (h - oi) / di;
+            if (t1 > t2)
+            {
+                (t1, t2) = (t2, t1);
+            }
+
+            enter = MathF.Max(enter, t1);
+            exit = MathF.Min(exit, t2);
+            if (enter > exit)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public static Vector3 ClosestPoint(in WorldShape shape, Vector3 point)
     {
         if (shape.IsSphere)

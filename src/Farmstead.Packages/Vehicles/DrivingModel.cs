@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farmstead.Engine;
 
 namespace Farmstead.Packages.Vehicles;
@@ -66,6 +67,37 @@ public sealed class DrivingModel
         {
             forwardSpeed = MathF.Abs(measuredForwardSpeed) < 1e-3f ? 0f : measuredForwardSpeed;
         }
+    }
+
+    /// <summary>
+    /// Takes in the flat velocity (X, Z in m/s) the body really has after physics, against its flat unit
+    /// <paramref name="heading"/>, and returns how far to turn the heading this step, in degrees
+    /// (positive to the right). A solid that stopped the part of the motion heading into it leaves the
+    /// part along its face: the vehicle keeps that sliding speed and turns toward the way it slides, so it
+    /// glances off a fence or scrapes along it; only head-on is nothing left, and it stops.
+    /// </summary>
+    public float ApplyMeasuredVelocity(Vector2 measured, Vector2 heading, DrivingTuning tuning, float dt)
+    {
+        var along = Vector2.Dot(measured, heading);
+        var sliding = measured.Length();
+        var deflected = Vector2.Distance(measured, heading * forwardSpeed) > 1e-3f;
+        if (!deflected || sliding >= MathF.Abs(forwardSpeed) || along * forwardSpeed < 0f)
+        {
+            // Free running, shoved along from behind, or knocked backwards: only the speed along the heading counts.
+            ApplyMeasuredSpeed(along);
+            return 0f;
+        }
+
+        forwardSpeed = sliding < 1e-3f ? 0f : MathF.Sign(forwardSpeed) * sliding;
+        if (sliding < 0.05f || tuning.glanceRate <= 0f || dt <= 0f)
+        {
+            return 0f;
+        }
+
+        // Reversing, the tail leads: the heading turns so that the back points the way it slides.
+        var way = forwardSpeed > 0f ? measured / sliding : -measured / sliding;
+        var off = Mathf.DeltaAngle(MathF.Atan2(heading.X, heading.Y) * Mathf.Rad2Deg, MathF.Atan2(way.X, way.Y) * Mathf.Rad2Deg);
+        return off * (1f - MathF.Exp(-tuning.glanceRate * dt));
     }
 
     /// <summary>Stops dead, as when the body is frozen; the pedals keep their build-up.</summary>
@@ -153,7 +185,7 @@ public sealed class DrivingModel
         var top = tuning.MaxForwardSpeed;
         var v = MathF.Abs(forwardSpeed);
         var share = top > 0f ? Math.Clamp(v / top, 0f, 1f) : 0f;
-        var limit = tuning.maxSteerAngle * Mathf.Lerp(1f, tuning.highSpeedSteerFactor, share);
+        var limit = tuning.maxSteerAngle * Mathf.Lerp(1f, tuning.highSpeedSteerFactor, share * share);
         if (tuning.maxCornering > 0f && tuning.wheelbase > 0f && v > 0.1f)
         {
             // The widest angle whose sideways pull, v² tan(angle) / wheelbase, the tyres still hold.
@@ -165,9 +197,17 @@ public sealed class DrivingModel
         steerAngle = Mathf.MoveTowards(steerAngle, target, tuning.steerSpeed * dt);
 
         // A wheeled body turns about its rear axle: rate = v * tan(angle) / wheelbase. Reversing with the
-        // wheels to the right swings the nose left, as a real tractor does.
+        // wheels to the right swings the nose left, as a real tractor does. Pulling wheels turn it at
+        // least as fast as the manoeuvring speed would.
+        var turning = forwardSpeed;
+        var creep = tuning.manoeuvreSpeed * throttle;
+        if (creep > MathF.Abs(turning))
+        {
+            turning = direction * creep;
+        }
+
         yawRate = tuning.wheelbase > 0f
-            ? forwardSpeed * MathF.Tan(steerAngle * Mathf.Deg2Rad) / tuning.wheelbase * Mathf.Rad2Deg
+            ? turning * MathF.Tan(steerAngle * Mathf.Deg2Rad) / tuning.wheelbase * Mathf.Rad2Deg
             : 0f;
     }
 

@@ -45,11 +45,31 @@ public sealed class DrivingTuning
     /// <summary>Distance between the axles in metres; with the wheel angle it sets the turning circle.</summary>
     public float wheelbase = 2.6f;
 
-    /// <summary>Largest front-wheel angle in degrees, at walking pace.</summary>
-    public float maxSteerAngle = 35f;
+    /// <summary>
+    /// Largest front-wheel angle in degrees, at walking pace. A farm tractor's front wheels swing far
+    /// round, so it turns in little more than its own width.
+    /// </summary>
+    public float maxSteerAngle = 45f;
 
-    /// <summary>Share of <see cref="maxSteerAngle"/> left at top speed, so fast driving turns wide and calm.</summary>
+    /// <summary>
+    /// Share of <see cref="maxSteerAngle"/> left at top speed, so fast driving turns wide and calm. The
+    /// angle gives way with the square of the speed: nearly full lock at walking pace, the cut at the top.
+    /// </summary>
     public float highSpeedSteerFactor = 0.25f;
+
+    /// <summary>
+    /// While the wheels pull (gas forward, or the brake pedal in reverse), the steering turns the vehicle
+    /// at least as fast as it would at this speed (m/s, times the pull): pulling away with the wheels on
+    /// full lock, or with the nose against a fence, the vehicle swings round as its tyres bite instead
+    /// of waiting until it has speed. 0 turns only as fast as the vehicle moves.
+    /// </summary>
+    public float manoeuvreSpeed = 1.5f;
+
+    /// <summary>
+    /// How quickly (per second) a vehicle that a solid has deflected turns toward the way it slides:
+    /// hitting a fence at a slant it swings parallel and scrapes along it instead of stopping dead.
+    /// </summary>
+    public float glanceRate = 6f;
 
     /// <summary>
     /// Most sideways acceleration a turn may ask of the tyres, in m/s². Above walking pace it caps the

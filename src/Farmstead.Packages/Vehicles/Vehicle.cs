@@ -9,9 +9,10 @@ namespace Farmstead.Packages.Vehicles;
 
 /// <summary>
 /// A drivable vehicle on a <see cref="Rigidbody"/>: engine, automatic gearbox, pedals and steering.
-/// Every physics step it reads back what physics left of its velocity (a wall stops it), advances its
-/// <see cref="DrivingModel"/>, turns the body about Y and sets the velocity along its forward axis,
-/// keeping the vertical part that gravity gives. The body never tips: rotation about X and Z is frozen.
+/// Every physics step it reads back what physics left of its velocity (a wall met head-on stops it, one
+/// met at a slant turns it to slide along), advances its <see cref="DrivingModel"/>, turns the body
+/// about Y and sets the velocity along its forward axis, keeping the vertical part that gravity gives.
+/// The body never tips: rotation about X and Z is frozen.
 /// A frozen (kinematic) body stays put and reports speed 0.
 /// <para>
 /// The one <see cref="ActiveVehicle"/> is the one the player drives and the one the game asks for speed,
@@ -220,10 +221,10 @@ public class Vehicle : Component
         }
 
         var forward = FlatForward(body.rotation);
-        _model.ApplyMeasuredSpeed(Vector3.Dot(body.velocity, forward));
+        var glance = _model.ApplyMeasuredVelocity(new Vector2(body.velocity.X, body.velocity.Z), new Vector2(forward.X, forward.Z), tuning, dt);
         _model.Step(new DriveCommand(gasInput, brakeInput, steerInput, handbrakeInput, engineRunning), tuning, dt);
 
-        var yaw = _model.yawRate * Mathf.Deg2Rad * dt;
+        var yaw = ((_model.yawRate * dt) + glance) * Mathf.Deg2Rad;
         var rotation = body.rotation;
         if (MathF.Abs(yaw) > 1e-7f)
         {

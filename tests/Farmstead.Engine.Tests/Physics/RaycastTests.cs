@@ -82,4 +82,41 @@ public sealed class RaycastTests : IDisposable
         Assert.Equal(["Ground", "Gate"], PhysicsApi.OverlapSphere(new Vector3(4f, 0.2f, 0f), 0.6f).Select(c => c.name));
         Assert.Equal(["Ground"], PhysicsApi.OverlapSphere(new Vector3(4f, 0.2f, 0f), 0.6f, hitTriggers: false).Select(c => c.name));
     }
+
+    public static TheoryData<string, Vector3, Vector3, float, bool, string?, float> SphereCasts => new()
+    {
+        // case, origin, direction, max distance, hit triggers, expected collider (null = miss), distance the centre travels (radius 0.5)
+        { "wall face", new(0f, 1f, 0f), Vector3.UnitX, 50f, false, "Barn", 9f },
+        { "trigger when asked", new(0f, 1f, 0f), Vector3.UnitX, 50f, true, "Gate", 4f },
+        { "wall beyond reach", new(0f, 1f, 0f), Vector3.UnitX, 8.5f, false, null, 0f },
+        { "passing clear beside the wall", new(0f, 1f, 2.6f), Vector3.UnitX, 50f, false, null, 0f },
+        { "grazing the wall's rounded edge", new(0f, 1f, 2.3f), Vector3.UnitX, 50f, false, "Barn", 9.5f - 0.4f },
+        { "starting against the wall, through to the silo", new(9.2f, 1f, 0f), Vector3.UnitX, 50f, false, "Silo", 18.5f - 9.2f },
+        { "a sphere", new(12f, 1f, 0f), Vector3.UnitX, 50f, false, "Silo", 6.5f },
+        { "down onto the ground", new(3f, 2f, 3f), -Vector3.UnitY, 50f, false, "Ground", 1.5f },
+        { "a turned box's upright edge", new(0f, 1f, 0f), Vector3.UnitZ, 50f, false, "Turned", 10f - MathF.Sqrt(2f) - 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(SphereCasts))]
+    public void A_swept_sphere_stops_at_the_first_collider_it_would_touch(string name, Vector3 origin, Vector3 direction, float max, bool triggers, string? expected, float distance)
+    {
+        const float radius = 0.5f;
+        var hit = PhysicsApi.SphereCast(origin, radius, direction, out var info, max, triggers);
+
+        Assert.True(expected is not null == hit, $"{name}: {(hit ? info.collider.name : "no hit")}");
+        if (expected is null)
+        {
+            return;
+        }
+
+        Assert.Equal(expected, info.collider.name);
+        Assert.Equal(distance, info.distance, 3);
+
+        // The reported point is on the collider's surface, one radius from where the centre stopped.
+        var centre = origin + (Vector3.Normalize(direction) * distance);
+        Assert.Equal(radius, Vector3.Distance(centre, info.point), 3);
+        Assert.Equal(info.point, info.collider.ClosestPoint(info.point), new Vector3Comparer(1e-3f));
+        Assert.Equal(centre, info.point + (info.normal * radius), new Vector3Comparer(1e-3f));
+    }
 }
