@@ -1,17 +1,25 @@
 using System.Numerics;
 using Farmstead.Engine;
+using Farmstead.Engine.Physics;
 
 namespace Farmstead.Packages.Vehicles;
 
 /// <summary>
 /// Chase camera for one vehicle: it sits <see cref="distance"/> metres behind and <see cref="height"/>
-/// metres above its target, follows the target's heading and height with some lag so turns feel
-/// smooth, and keeps looking at the vehicle. Put it on the camera's own object; the scene sets the
-/// target. It jumps straight into place when first enabled or given a new target.
+/// metres above its target and looks at a point <see cref="lookAhead"/> metres ahead of it, so the way
+/// in front shows above the vehicle. It follows the heading with some damping, but in a turn it swings
+/// ahead into the turn by the turn's own rate, so it shows where the vehicle is going instead of where it
+/// was. A solid between the vehicle and the camera pulls the camera in front of it at once; it backs out
+/// again smoothly once the way is clear. Put it on the camera's own object; the scene sets the target.
+/// It jumps straight into place when first enabled or given a new target.
 /// </summary>
 public sealed class VehicleCamera : Component
 {
     private bool _placed;
+    private float _lastHeading;
+    private float _turnRate;
+    private float _reach;
+    private float _y;
 
     public Transform? target;
 
@@ -29,6 +37,21 @@ public sealed class VehicleCamera : Component
 
     /// <summary>The point looked at is this far above the target's origin.</summary>
     public float lookHeight = 1f;
+
+    /// <summary>The point looked at is this far ahead of the target, along its heading, in metres.</summary>
+    public float lookAhead = 4f;
+
+    /// <summary>Seconds of the vehicle's turning that the camera swings ahead into a turn.</summary>
+    public float turnLead = 0.4f;
+
+    /// <summary>The most the camera swings ahead into a turn, in degrees.</summary>
+    public float maxTurnLead = 30f;
+
+    /// <summary>How close (metres) the camera may come to a solid it is pulled in front of.</summary>
+    public float clearance = 0.35f;
+
+    /// <summary>How quickly (per second) the camera backs out to its distance once a solid no longer stands in the way.</summary>
+    public float pullOutDamping = 2f;
 
     public void SetTarget(Transform? newTarget)
     {
@@ -49,34 +72,85 @@ public sealed class VehicleCamera : Component
         }
 
         var f = t.forward;
-        var wantedYaw = MathF.Atan2(f.X, f.Z) * Mathf.Rad2Deg;
+        var heading = MathF.Atan2(f.X, f.Z) * Mathf.Rad2Deg;
+        var dt = Time.deltaTime;
         var wantedHeight = t.position.Y + height;
+        var pivot = t.position + new Vector3(0f, lookHeight, 0f);
         float yaw;
         float y;
         if (!_placed)
         {
-            yaw = wantedYaw;
-            y = wantedHeight;
             _placed = true;
+            _turnRate = 0f;
+            _reach = float.PositiveInfinity;
+            yaw = heading;
+            y = wantedHeight;
         }
         else
         {
-            var dt = Time.deltaTime;
+            // The turn's rate, smoothed so that one uneven frame does not jolt the view.
+            var rate = dt > 1e-6f ? Mathf.DeltaAngle(_lastHeading, heading) / dt : 0f;
+            _turnRate = Mathf.Lerp(_turnRate, rate, 1f - MathF.Exp(-8f * dt));
+            var lead = Math.Clamp(_turnRate * turnLead, -maxTurnLead, maxTurnLead);
             var from = transform.position - t.position;
             var currentYaw = from.X * from.X + from.Z * from.Z > 1e-6f
                 ? MathF.Atan2(-from.X, -from.Z) * Mathf.Rad2Deg
-                : wantedYaw;
+                : heading;
             // Exponential catch-up: the same swing per second at 25 or 144 frames a second; a plain
             // damping * dt would follow harder on slow frames and snap into place on a long one.
-            yaw = Mathf.LerpAngle(currentYaw, wantedYaw, 1f - MathF.Exp(-rotationDamping * dt));
-            y = Mathf.Lerp(transform.position.Y, wantedHeight, 1f - MathF.Exp(-heightDamping * dt));
+            yaw = Mathf.LerpAngle(currentYaw, heading + lead, 1f - MathF.Exp(-rotationDamping * dt));
+            // Its own height, not the transform's: a camera pulled in low in front of a wall must not drag the height down.
+            y = Mathf.Lerp(_y, wantedHeight, 1f - MathF.Exp(-heightDamping * dt));
         }
 
+        _lastHeading = heading;
+        _y = y;
         var r = yaw * Mathf.Deg2Rad;
-        var behind = new Vector3(MathF.Sin(r), 0f, MathF.Cos(r)) * distance;
-        var position = t.position - behind;
-        position.Y = y;
-        transform.position = position;
-        transform.LookAt(t.position + new Vector3(0f, lookHeight, 0f));
+        var wanted = t.position - (new Vector3(MathF.Sin(r), 0f, MathF.Cos(r)) * distance);
+        wanted.Y = y;
+        transform.position = KeepInView(t, pivot, wanted, dt);
+        transform.LookAt(pivot + (new Vector3(f.X, 0f, f.Z) * lookAhead));
+    }
+
+    /// <summary>Where the camera may stand on the way from the vehicle out to <paramref name="wanted"/>: in front of the first solid in between.</summary>
+    private Vector3 KeepInView(Transform t, Vector3 pivot, Vector3 wanted, float dt)
+    {
+        var way = wanted - pivot;
+        var full = way.Length();
+        if (full < 1e-4f)
+        {
+            return wanted;
+        }
+
+        var direction = way / full;
+        var free = full;
+        foreach (var hit in Physics.SphereCastAll(pivot, clearance, direction, full))
+        {
+            if (!PartOf(hit.collider, t))
+            {
+                free = hit.distance;
+                break;
+            }
+        }
+
+        // In at once, so the vehicle is never hidden; out gently, so passing a post does not pump the view.
+        _reach = free < _reach ? free : Mathf.Lerp(_reach, free, 1f - MathF.Exp(-pullOutDamping * dt));
+        _reach = MathF.Min(_reach, full);
+        return pivot + (direction * _reach);
+    }
+
+    /// <summary>The target's own colliders (its body, a hitched implement) never stand in the way.</summary>
+    private static bool PartOf(Collider collider, Transform t)
+    {
+        for (var c = collider.transform; c is not null; c = c.parent)
+        {
+            if (c == t)
+            {
+                return true;
+            }
+        }
+
+        var body = collider.attachedRigidbody;
+        return body is not null && t.GetComponent<Rigidbody>() == body;
     }
 }

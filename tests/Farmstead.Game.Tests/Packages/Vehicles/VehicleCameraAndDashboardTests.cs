@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farmstead.Engine;
+using Farmstead.Engine.Physics;
 using Farmstead.Engine.UI;
 using Farmstead.Packages.Vehicles;
 
@@ -11,10 +12,8 @@ public sealed class VehicleCameraAndDashboardTests : IDisposable
 
     public void Dispose() => _f.Dispose();
 
-    [Fact]
-    public void Chase_camera_sits_behind_and_above_looks_at_the_vehicle_and_swings_round_after_a_turn()
+    private VehicleCamera ChaseCamera(Vehicle car)
     {
-        var car = _f.AddVehicle();
         VehicleCamera cam = null!;
         _f.Host.Build(() =>
         {
@@ -24,23 +23,83 @@ public sealed class VehicleCameraAndDashboardTests : IDisposable
             cam.SetTarget(car);
         });
         _f.Host.StepFrames(1);
-        AssertBehind(cam, car, 0.05f);
-        var toCar = Vector3.Normalize(car.transform.position + new Vector3(0f, cam.lookHeight, 0f) - cam.transform.position);
-        Assert.True(Vector3.Dot(toCar, cam.transform.forward) > 0.999f, "looks at the vehicle");
+        return cam;
+    }
 
-        // Turn hard right: the camera lags the heading at first, then settles behind again.
+    [Fact]
+    public void Chase_camera_sits_behind_and_above_looks_ahead_of_the_vehicle_and_settles_behind_after_a_turn()
+    {
+        var car = _f.AddVehicle();
+        var cam = ChaseCamera(car);
+        AssertBehind(cam, car, 0.05f);
+        var ahead = car.transform.position + new Vector3(0f, cam.lookHeight, 0f) + (car.transform.forward * cam.lookAhead);
+        Assert.True(Vector3.Dot(Vector3.Normalize(ahead - cam.transform.position), cam.transform.forward) > 0.999f, "looks at the way ahead");
+
         _f.Hold(KeyCode.UpArrow);
         _f.Drive(2f);
         _f.Hold(KeyCode.RightArrow);
         _f.Drive(0.6f);
-        var offset = cam.transform.position - car.transform.position;
-        var behindNow = -car.transform.forward * cam.distance;
-        Assert.True(Vector2.Distance(new(offset.X, offset.Z), new(behindNow.X, behindNow.Z)) > 0.5f, "the camera lags the turn");
         _f.Hold(KeyCode.RightArrow, false);
         _f.Hold(KeyCode.UpArrow, false);
         _f.Hold(KeyCode.Space);
         _f.Drive(4f);
         AssertBehind(cam, car, 0.2f);
+    }
+
+    [Fact]
+    public void In_a_steady_turn_the_camera_keeps_up_with_the_heading_instead_of_trailing_it()
+    {
+        var car = _f.AddVehicle(setup: v => v.playerControlled = false);
+        var cam = ChaseCamera(car);
+        car.steerInput = 1f;
+        var rates = new List<float>();
+        var offsets = new List<float>();
+        var last = VehicleFixture.Heading(car);
+        _f.Drive(6f, () =>
+        {
+            car.gasInput = car.speed < 15f ? 1f : 0f;
+            var heading = VehicleFixture.Heading(car);
+            rates.Add(Mathf.DeltaAngle(last, heading) / _f.Host.FrameSeconds);
+            last = heading;
+            var from = cam.transform.position - car.transform.position;
+            offsets.Add(Mathf.DeltaAngle(heading, MathF.Atan2(-from.X, -from.Z) * Mathf.Rad2Deg));
+        });
+
+        // Over the last two seconds the turn is steady; a camera that only follows would trail it by
+        // the rate over its damping (a third of a second's turning here).
+        var rate = rates.TakeLast(120).Average();
+        var offset = offsets.TakeLast(120).Average();
+        Assert.True(rate > 20f, $"a real turn ({rate:0} degrees a second)");
+        Assert.True(MathF.Abs(offset) < rate * 0.12f, $"the camera stands {offset:0.0} degrees off straight behind in a {rate:0} degrees a second turn");
+    }
+
+    [Fact]
+    public void A_wall_between_the_vehicle_and_the_camera_pulls_the_camera_in_front_of_it_until_the_way_is_clear()
+    {
+        var car = _f.AddVehicle();
+        var cam = ChaseCamera(car);
+        GameObject wall = null!;
+        _f.Host.Build(() =>
+        {
+            wall = new GameObject("Wall");
+            wall.transform.position = new Vector3(0f, 3f, -4f);
+            wall.AddComponent<BoxCollider>().size = new Vector3(20f, 6f, 0.4f);
+        });
+        _f.Host.StepFrames(1);
+
+        var p = cam.transform.position;
+        Assert.True(p.Z > -3.8f + cam.clearance - 0.01f, $"camera at {p} stays in front of the wall's face at z = -3.8");
+        Assert.DoesNotContain(Physics.OverlapSphere(p, cam.clearance * 0.9f, hitTriggers: false), c => c.name == "Wall");
+        var toCar = car.transform.position + new Vector3(0f, cam.lookHeight, 0f) - p;
+        Assert.False(
+            Physics.RaycastAll(p, toCar, toCar.Length()).Any(h => h.collider.name == "Wall"),
+            "nothing hides the vehicle");
+
+        wall.SetActive(false);
+        _f.Host.StepFrames(1);
+        Assert.True(cam.transform.position.Z > -6.5f, "it backs out gently, not in one jump");
+        _f.Drive(4f);
+        AssertBehind(cam, car, 0.1f);
     }
 
     private static void AssertBehind(VehicleCamera cam, Vehicle car, float tolerance)
