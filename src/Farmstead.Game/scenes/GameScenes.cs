@@ -56,6 +56,8 @@ public static class GameScenes
         .Add(Level8Harvester, null)
         .Add(Level8LoadWheat, null)
         .Add(Level9Petrol, null)
-        .Add(ControlSelection, null);
+        .Add(ControlSelection, null)
+        // Developer scenes, after every scene the game loads.
+        .Add(VillageScene.Name, VillageScene.Build);
 
 }

@@ -1,0 +1,10 @@
+namespace Farmstead.Game.Scenes;
+
+/// <summary>What a villager wears on the head.</summary>
+public enum VillagerHeadwear
+{
+    None,
+    Cap,
+    StrawHat,
+    Scarf,
+}
