@@ -53,6 +53,9 @@ internal static class GameStatics
         AdmobScript.VideoCheckCount = 0;
         AdmobScript.s_showInterstitial = 85;
 
+        // Scenery.
+        Farmstead.Game.Scenery.RequiredGameObjects.isDayTime = false;
+
         // The vehicle controller package.
         Vehicle.ClearActiveVehicle();
         VehicleSettings.Instance.Reset();

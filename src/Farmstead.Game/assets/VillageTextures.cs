@@ -21,7 +21,7 @@ public static class VillageTextures
             float wobble = Noise.Fbm(u, v, 8, 4, 2, 201) * 6f;
             float stalk = Noise.Value1((x + wobble) / Size * 96f, 96, 202);
             float streak = Noise.Fbm(u + (wobble / Size), v, 64, 4, 2, 203);
-            int inCourse = Noise.Wrap(y + (int)(Noise.Hash01(x / 32, 0, 204) * 8f), course);
+            int inCourse = Noise.Wrap(y + (int)(Noise.Value1(x / 32f, Size / 32, 204) * 8f), course);
             float depth = inCourse / (float)course;
             float t = (stalk * 0.45f) + (streak * 0.35f) + (depth * 0.35f);
             ColorF c = ColorF.Ramp(Math.Clamp(t, 0f, 1f), dark, mid, light);
@@ -101,10 +101,11 @@ public static class VillageTextures
             Beam(px, -8f, px, Size + 8f, 8f);
         }
 
-        Beam(-8f, 0f, Size + 8f, 0f, 9f);
+        // The sill sits just inside the tile's top edge, so the tiles meet in plaster.
+        Beam(-8f, 10f, Size + 8f, 10f, 8f);
         Beam(-8f, 150f, Size + 8f, 150f, 6f);
-        Beam(10f, 142f, 118f, 12f, 5f);
-        Beam(246f, 142f, 138f, 12f, 5f);
+        Beam(10f, 142f, 118f, 20f, 5f);
+        Beam(246f, 142f, 138f, 20f, 5f);
 
         // Grain along the beams is left to the light stroke; a little grime low down on the plaster.
         return canvas.ToImage();

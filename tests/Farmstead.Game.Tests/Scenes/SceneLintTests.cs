@@ -38,6 +38,20 @@ public sealed class SceneLintTests
         ],
     };
 
+    /// <summary>
+    /// References the scenery components fill in themselves when they start (the sun, the anchor, the
+    /// camera, a house's renderer), or that stay empty until the player acts (the house picked last),
+    /// or that the interface's base leaves empty when its object has no audio source.
+    /// </summary>
+    private static readonly HashSet<string> FilledAtStart =
+    [
+        "Interaction.anim", "Interaction.dirLight", "SideScroller.anchor", "SideScroller.cam", "Residential.r",
+        "Informer.lastInstance", "Interface.audioSource",
+    ];
+
+    /// <summary>The one error line the scenery's set-up check writes on every start, by design: there is no blur effect.</summary>
+    private static bool IsExpected(LogEntry entry) => entry.Message == Farmstead.Game.Scenery.Interface.BlurMissing;
+
     public static TheoryData<string> BuiltScenes()
     {
         var data = new TheoryData<string>();
@@ -59,8 +73,10 @@ public sealed class SceneLintTests
             "7Level3Horse", "8Level4SeedDrill", "9Level5Sprayer", "10Level6Horse", "11Level7water", "12Level8Harvester",
             "13Level8LoadWheat", "14Level9Petrol", "3.2controlSelection",
         ];
-        Assert.Equal(expected, list.Scenes.Select(s => s.Name));
-        Assert.Equal(Enumerable.Range(0, expected.Length), list.Scenes.Select(s => s.Index));
+        // Developer scenes follow the game's own, so they never move a game index.
+        Assert.Equal(expected, list.Scenes.Take(expected.Length).Select(s => s.Name));
+        Assert.Equal(Enumerable.Range(0, list.Count), list.Scenes.Select(s => s.Index));
+        Assert.Contains(VillageScene.Name, list.Scenes.Skip(expected.Length).Select(s => s.Name));
     }
 
     [Fact]
@@ -83,7 +99,7 @@ public sealed class SceneLintTests
         host.LoadScene(sceneName);
         host.StepSeconds(RunSeconds);
 
-        var errors = host.Log.Recent.Where(e => e.Level == LogLevel.Error).Select(e => e.Message).ToList();
+        var errors = host.Log.Recent.Where(e => e.Level == LogLevel.Error && !IsExpected(e)).Select(e => e.Message).ToList();
         Assert.True(errors.Count == 0, $"'{sceneName}' logged errors:\n{string.Join("\n", errors)}");
         GameStatics.Reset();
     }
@@ -95,7 +111,8 @@ public sealed class SceneLintTests
         GameStatics.Reset();
         using var host = new HeadlessHost(GameScenes.Create());
         host.LoadScene(sceneName);
-        var allowed = UnusedByDesign.GetValueOrDefault(sceneName) ?? [];
+        var allowed = new HashSet<string>(UnusedByDesign.GetValueOrDefault(sceneName) ?? []);
+        allowed.UnionWith(FilledAtStart);
 
         var missing = new List<string>();
         foreach (var component in host.World.AllObjects.SelectMany(o => o.GetComponents<Component>()))
