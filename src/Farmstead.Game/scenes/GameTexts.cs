@@ -24,6 +24,7 @@ public static class GameTexts
         LevelHudTexts.All,
         FarmTaskTexts.All,
         Level2CultivatorTexts.All,
+        SceneryTexts.All,
     ];
 
     /// <summary>

@@ -150,7 +150,7 @@ public static class SceneryViewPrefab
     private static void FarmBeside(FarmMaterials m)
     {
         var farm = new GameObject("Farm");
-        BarnPrefab.Build(m, "Barn", new Vector3(-58f, 0f, 22f), 120f);
+        BarnPrefab.Build(m, "Barn", new Vector3(-58f, 0f, 22f), 120f, FarmPlan.BarnDoorWidth);
         FarmhousePrefab.Build(m, "Farmhouse", new Vector3(-60f, 0f, -6f), 80f);
         GroundPrefab.Patch(m, "FarmYard", "DirtRoad", new Vector2(-54f, 8f), new Vector2(16f, 30f), parent: farm.transform);
         GroundPrefab.Strip(m, "FarmLane", "DirtRoad", new Vector2(-46f, 0f), new Vector2(-38f, 0f), 5f, parent: farm.transform);
@@ -265,9 +265,8 @@ public static class SceneryViewPrefab
     private static Toggle PanelToggle(Image panel, string name, string label, float top)
     {
         var toggle = Ui.CreateToggle(name, panel, UiPlacement.At(UiAnchor.TopLeft, new Vector2(18f, top), new Vector2(264f, 36f)), label, isOn: true, UiStyle.Cream, UiStyle.Confirm, UiStyle.Cream, 22);
-        var text = toggle.transform.Find("Label")!.GetComponent<Text>()!;
+        var text = UiKit.Localise(toggle.transform.Find("Label")!.GetComponent<Text>()!);
         text.fontStyle = FontStyle.Bold;
-        text.gameObject.AddComponent<LocalizedText>().label = text;
         return toggle;
     }
 }
