@@ -52,6 +52,11 @@ internal static class GameStatics
         AdmobScript.Instance = null;
         AdmobScript.VideoCheckCount = 0;
         AdmobScript.s_showInterstitial = 85;
+        AdmobScript.s_showAdBar = -1;
+        AdmobScript.s_mode = QzAdMode.Mix;
+        AdmobScript.requireConfig = false;
+        QzPlovenAds.isTest = false;
+        QzPlovenAds.gameId = null;
 
         // Scenery.
         Farmstead.Game.Scenery.RequiredGameObjects.isDayTime = false;

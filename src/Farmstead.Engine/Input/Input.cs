@@ -10,24 +10,25 @@ public static class Input
 
     private static InputState State => World.Current.Input;
 
-    public static bool GetKey(KeyCode key) => State.GetKey(key);
+    // While an overlay holds the input (InputState.CapturedByOverlay) the game sees nothing pressed.
+    public static bool GetKey(KeyCode key) => !State.CapturedByOverlay && State.GetKey(key);
 
-    public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
+    public static bool GetKeyDown(KeyCode key) => !State.CapturedByOverlay && State.GetKeyDown(key);
 
-    public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
+    public static bool GetKeyUp(KeyCode key) => !State.CapturedByOverlay && State.GetKeyUp(key);
 
-    public static bool GetMouseButton(int button) => State.GetMouseButton(button);
+    public static bool GetMouseButton(int button) => !State.CapturedByOverlay && State.GetMouseButton(button);
 
-    public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);
+    public static bool GetMouseButtonDown(int button) => !State.CapturedByOverlay && State.GetMouseButtonDown(button);
 
-    public static bool GetMouseButtonUp(int button) => State.GetMouseButtonUp(button);
+    public static bool GetMouseButtonUp(int button) => !State.CapturedByOverlay && State.GetMouseButtonUp(button);
 
     public static Vector2 mousePosition => State.mousePosition;
 
     /// <summary>Named axes: "Mouse ScrollWheel" (wheel this frame), "Horizontal" and "Vertical" (arrows/WASD).</summary>
     public static float GetAxis(string axis) => axis switch
     {
-        "Mouse ScrollWheel" => State.scrollDelta * 0.1f,
+        "Mouse ScrollWheel" => State.CapturedByOverlay ? 0f : State.scrollDelta * 0.1f,
         "Horizontal" => Sign(GetKey(KeyCode.RightArrow) || GetKey(KeyCode.D), GetKey(KeyCode.LeftArrow) || GetKey(KeyCode.A)),
         "Vertical" => Sign(GetKey(KeyCode.UpArrow) || GetKey(KeyCode.W), GetKey(KeyCode.DownArrow) || GetKey(KeyCode.S)),
         _ => 0f,

@@ -28,6 +28,13 @@ public sealed class InputState
     /// <summary>Wheel movement this frame (positive away from the player).</summary>
     public float scrollDelta { get; private set; }
 
+    /// <summary>
+    /// While set, an overlay above the game (an ad on screen) has the keyboard and the mouse buttons:
+    /// the game's reads through <see cref="Input"/> see every key and button up. The overlay and the
+    /// UI's pointer routing read this state directly and are not affected.
+    /// </summary>
+    public bool CapturedByOverlay { get; set; }
+
     // Host side -------------------------------------------------------------------------------
 
     public void SetKey(KeyCode key, bool down)

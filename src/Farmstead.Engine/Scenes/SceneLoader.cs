@@ -19,6 +19,9 @@ public sealed class SceneLoader
 
     public Scene ActiveScene { get; private set; } = new("", -1);
 
+    /// <summary>Scene loads so far; tells a reload of the same scene apart from the scene still standing.</summary>
+    public int LoadCount { get; private set; }
+
     public event Action<Scene>? SceneLoaded;
 
     public void Load(string name)
@@ -122,6 +125,7 @@ public sealed class SceneLoader
         }
 
         ActiveScene = new Scene(scene.Name, scene.Index);
+        LoadCount++;
         // Sky, sun and fog belong to the scene: each one starts from the defaults.
         _world.Rendering.Reset();
         using (_world.Lifecycle.Defer())

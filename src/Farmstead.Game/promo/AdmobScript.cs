@@ -9,10 +9,10 @@ namespace Farmstead.Game.Promo;
 /// whose end is reported to an <see cref="OnCloseAdCallback"/>.
 /// </summary>
 /// <remarks>
-/// The manager's own side (start, loading, retries, the per-frame showing on the two networks)
-/// registers <see cref="Instance"/>; until one registers, every request takes its no-manager branch
-/// and a rewarded video shows "VIDEO IS NOT READY!". Without a network behind it an instance reports
-/// no video ready.
+/// The manager's own side (start, loading, retries, the per-frame showing on the two networks) is in
+/// the other part of this class and registers <see cref="Instance"/> when the first manager starts;
+/// until then every request takes its no-manager branch and a rewarded video shows
+/// "VIDEO IS NOT READY!".
 /// </remarks>
 public partial class AdmobScript : Component
 {
@@ -117,15 +117,6 @@ public partial class AdmobScript : Component
 
     /// <summary>A live manager exists and has a rewarded video ready.</summary>
     public static bool s_IsVideoReady() => LiveInstance?.IsRewardVideoReady() ?? false;
-
-    /// <summary>Whether a rewarded video can be shown now. No network is attached to a bare instance.</summary>
-    public virtual bool IsRewardVideoReady() => false;
-
-    /// <summary>Shows a rewarded video on the first network that has one; false when none took it.</summary>
-    public virtual bool ShowRewardVideo() => false;
-
-    /// <summary>Checks readiness and starts loading the first network's video when none is loaded.</summary>
-    public virtual bool CheckRewardVideoReady() => false;
 
     // Each slot holds one handler; a new request replaces all three at once.
     private void Install(RewardVideoRequest request)

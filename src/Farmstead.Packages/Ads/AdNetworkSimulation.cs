@@ -7,8 +7,9 @@ public static class AdNetworkSimulation
 {
     public static AdSimulationSettings Settings => For(World.Current);
 
+    /// <summary>The world's settings: those of the data folder's ads.json where it gives them, else the defaults.</summary>
     public static AdSimulationSettings For(World world) =>
-        WorldLocal<AdSimulationSettings>.For(world, static _ => new AdSimulationSettings());
+        WorldLocal<AdSimulationSettings>.For(world, static w => AdSimulationSettings.Load(Path.Combine(DataFolder.Of(w), AdIdentifiers.FileName), w.Log));
 
     public static float FillRate
     {

@@ -1,9 +1,14 @@
+using System.Text.Json;
+using Farmstead.Engine;
+
 namespace Farmstead.Packages.Ads;
 
 /// <summary>
 /// How the house ads behave in one run: how often a load fills, how long it takes, and how long an
 /// ad keeps the player. A desktop reaches no ad network, so these stand in for the network's mood;
-/// tests set them to make every load succeed, fail or take its time.
+/// tests set them to make every load succeed, fail or take its time, and a tester can set them in the
+/// data folder's ads.json (numbers "FillRate", "LoadLatencySeconds", "CloseDelaySeconds",
+/// "VideoSeconds" and true or false "ForceFailure") to watch failed loads being retried.
 /// </summary>
 public sealed class AdSimulationSettings
 {
@@ -48,4 +53,60 @@ public sealed class AdSimulationSettings
     /// until they have run. They still run on that thread; a headless test just sees them at a fixed frame.
     /// </summary>
     public bool WaitForBridgeEachFrame { get; set; }
+
+    /// <summary>The defaults with whatever <paramref name="path"/> (an ads.json) sets; a bad file is logged and left out.</summary>
+    public static AdSimulationSettings Load(string path, Log log)
+    {
+        var settings = new AdSimulationSettings();
+        if (!File.Exists(path))
+        {
+            return settings;
+        }
+
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return settings;
+            }
+
+            var root = doc.RootElement;
+            if (Number(root, nameof(FillRate)) is { } fill)
+            {
+                settings.FillRate = fill;
+            }
+
+            if (Number(root, nameof(LoadLatencySeconds)) is { } latency)
+            {
+                settings.LoadLatencySeconds = latency;
+            }
+
+            if (Number(root, nameof(CloseDelaySeconds)) is { } close)
+            {
+                settings.CloseDelaySeconds = close;
+            }
+
+            if (Number(root, nameof(VideoSeconds)) is { } video)
+            {
+                settings.VideoSeconds = video;
+            }
+
+            if (root.TryGetProperty(nameof(ForceFailure), out var fail) && fail.ValueKind is JsonValueKind.True or JsonValueKind.False)
+            {
+                settings.ForceFailure = fail.GetBoolean();
+            }
+
+            log.Info("Ads: house ads behave as " + path + " sets");
+        }
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Error($"{path} cannot be read ({ex.GetType().Name}); the house ads keep their usual behaviour");
+        }
+
+        return settings;
+    }
+
+    private static float? Number(JsonElement root, string name) =>
+        root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Number ? value.GetSingle() : null;
 }

@@ -17,7 +17,7 @@ public sealed class BannerView
         AdUnitId = adUnitId ?? "";
         Size = size ?? AdSize.Banner;
         Position = position;
-        _slot = new HouseAdSlot(FirstNetwork.CallingWorld());
+        _slot = new HouseAdSlot(FirstNetwork.CallingWorld(), "first network banner");
     }
 
     public string AdUnitId { get; }

@@ -5,7 +5,9 @@ namespace Farmstead.Packages.Ads;
 /// <summary>
 /// Runs the house ads of one world on its frame loop: delivers load results when their latency has
 /// passed (real time), runs the second network's results, counts down the ad on screen and keeps its
-/// view up to date. It lives on a hidden object that survives scene loads and is made on first use.
+/// view up to date. While an ad is up the game behind it is held still and silent and the back key
+/// belongs to the ad (it closes the ad once its close button is up). It lives on a hidden object that
+/// survives scene loads and is made on first use.
 /// </summary>
 internal sealed class HouseAdDirector : Component
 {
@@ -13,6 +15,7 @@ internal sealed class HouseAdDirector : Component
 
     private readonly List<(float Due, Action Deliver)> _loads = new();
     private readonly Queue<Action> _frameWork = new();
+    private readonly HouseAdHold _hold = new();
     private HouseAdView? _view;
     private int _nextCard;
 
@@ -58,10 +61,13 @@ internal sealed class HouseAdDirector : Component
         var screen = new HouseAdScreen(kind, network, card, settings, onWatched, watched =>
         {
             HideView();
+            // The game has its time and sound back before any network reports the close to it.
+            _hold.End();
             onClosed(watched);
         });
         Screen = screen;
         _view = new HouseAdView(screen);
+        _hold.Begin();
         return screen;
     }
 
@@ -72,6 +78,7 @@ internal sealed class HouseAdDirector : Component
         {
             screen.Abandon();
             HideView();
+            _hold.End();
         }
     }
 
@@ -96,6 +103,12 @@ internal sealed class HouseAdDirector : Component
 
         if (Screen is { IsOpen: true } screen)
         {
+            if (World.Current.Input.GetKeyUp(Input.BackKey) && screen.CanClose)
+            {
+                screen.Close();
+                return;
+            }
+
             screen.Tick(Time.unscaledDeltaTime);
             _view?.Refresh();
         }
@@ -104,13 +117,22 @@ internal sealed class HouseAdDirector : Component
     // After every Update, delayed call and routine of the frame has had its chance to show or load an ad.
     protected override void LateUpdate()
     {
+        if (IsShowing)
+        {
+            _hold.Keep();
+        }
+
         if (AdNetworkSimulation.For(World.Current).WaitForBridgeEachFrame && !AdNetworkSimulation.WaitForBridge(BridgeWait))
         {
             Debug.LogWarning("Ads: the bridge thread did not finish its events within a second");
         }
     }
 
-    protected override void OnDestroy() => HideView();
+    protected override void OnDestroy()
+    {
+        HideView();
+        _hold.End();
+    }
 
     private void HideView()
     {

@@ -10,10 +10,16 @@ namespace Farmstead.Packages.Ads;
 internal sealed class HouseAdSlot
 {
     private readonly World _world;
+    private readonly string? _what;
     private int _generation;
     private volatile bool _loaded;
 
-    public HouseAdSlot(World world) => _world = world;
+    /// <param name="what">Names the ad in the log line of a failed load; none for an ad whose owner logs its own.</param>
+    public HouseAdSlot(World world, string? what = null)
+    {
+        _world = world;
+        _what = what;
+    }
 
     public World World => _world;
 
@@ -53,6 +59,11 @@ internal sealed class HouseAdSlot
             }
             else
             {
+                if (_what is not null)
+                {
+                    _world.Log.Info($"Ads: {_what} did not load ({failure})");
+                }
+
                 onFailed(failure);
             }
         });

@@ -15,7 +15,7 @@ public sealed class InterstitialAd
     public InterstitialAd(string adUnitId)
     {
         AdUnitId = adUnitId ?? "";
-        _slot = new HouseAdSlot(FirstNetwork.CallingWorld());
+        _slot = new HouseAdSlot(FirstNetwork.CallingWorld(), "first network interstitial");
     }
 
     public string AdUnitId { get; }

@@ -15,7 +15,7 @@ public sealed class RewardBasedVideoAd
 
     private readonly HouseAdSlot _slot;
 
-    internal RewardBasedVideoAd(World world) => _slot = new HouseAdSlot(world);
+    internal RewardBasedVideoAd(World world) => _slot = new HouseAdSlot(world, "first network rewarded video");
 
     /// <summary>The running game's one rewarded-video object.</summary>
     public static RewardBasedVideoAd Instance => FirstNetwork.Of(FirstNetwork.CallingWorld()).RewardedVideo;

@@ -9,6 +9,11 @@ internal sealed class FakeAdManager : AdmobScript
 {
     public bool videoReady;
 
+    // No networks behind it: the test is the network.
+    protected override void Start()
+    {
+    }
+
     public int videosShown;
 
     public override bool IsRewardVideoReady() => videoReady;

@@ -26,6 +26,10 @@ public sealed class AdEntryPointTests : IDisposable
         public int shows;
         public int checks;
 
+        protected override void Start()
+        {
+        }
+
         public override bool IsRewardVideoReady() => ready;
 
         public override bool ShowRewardVideo()

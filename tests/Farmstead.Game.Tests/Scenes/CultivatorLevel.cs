@@ -3,6 +3,7 @@ using Farmstead.Engine.Hosting;
 using Farmstead.Game.Level;
 using Farmstead.Game.Menus;
 using Farmstead.Game.Scenes;
+using Farmstead.Packages.Ads;
 using static Farmstead.Game.Scenes.Level2Layout;
 
 namespace Farmstead.Game.Tests.Scenes;
@@ -21,7 +22,14 @@ internal sealed class CultivatorLevel : LevelHarness
     ];
 
     public CultivatorLevel(params (string Key, object Value)[] settings)
-        : base(GameScenes.Create(), GameScenes.Level2Cultivator, settings)
+        : this(null, settings)
+    {
+    }
+
+    /// <param name="ads">Sets how the house ads behave before the scene's ad manager asks for its first ads.</param>
+    /// <param name="settings">Saved progress written before the scene wakes.</param>
+    public CultivatorLevel(Action<AdSimulationSettings>? ads, params (string Key, object Value)[] settings)
+        : base(GameScenes.Create(), GameScenes.Level2Cultivator, settings, ads: ads)
     {
     }
 

@@ -196,7 +196,7 @@ public sealed class CultivatorLevelScenarioTests
     [Fact]
     public void When_the_countdown_runs_out_declining_more_time_fails_the_level_and_restart_plays_it_again()
     {
-        using var level = new CultivatorLevel(CultivatorLevel.WheatPlayerOnLevel2);
+        using var level = new CultivatorLevel(ads => ads.FillRate = 0f, CultivatorLevel.WheatPlayerOnLevel2);
         var host = level.Host;
         level.StartDriving();
         Assert.Equal(Level2Layout.LevelTime, LevelsTimer.instance!.levelTime, 20f);
@@ -206,7 +206,7 @@ public sealed class CultivatorLevelScenarioTests
         Assert.Equal(LevelPause.StoppedTimeScale, Time.timeScale);
         Assert.False(level.Controller.driveUI!.activeSelf);
 
-        // No video can be shown without an ad network: the notice says so and the dialog stays.
+        // No ad network fills a video: the notice says so and the dialog stays.
         host.Click("WatchVideoTimeBtn");
         host.StepFrames(1);
         Assert.True(host.IsShown("NoticeText") && host.TextOf("NoticeText") == "VIDEO IS NOT READY!");

@@ -3,6 +3,7 @@ using Farmstead.Engine;
 using Farmstead.Engine.Hosting;
 using Farmstead.Game.Level;
 using Farmstead.Game.Scenes;
+using Farmstead.Packages.Ads;
 using Farmstead.Packages.Vehicles;
 
 namespace Farmstead.Game.Tests.Scenes;
@@ -19,11 +20,13 @@ internal class LevelHarness : IDisposable
     /// <summary>A level scene of the game whose name no component tests for (not a harvester, horse or water level).</summary>
     public const string PlainLevelScene = "5Level1Petrol";
 
-    protected LevelHarness(BuildList list, string scene, IReadOnlyList<(string Key, object Value)> settings, StrongBox<LevelFrame?>? built = null)
+    /// <param name="ads">Sets how the house ads behave before the scene's ad manager asks for its first ads.</param>
+    protected LevelHarness(BuildList list, string scene, IReadOnlyList<(string Key, object Value)> settings, StrongBox<LevelFrame?>? built = null, Action<AdSimulationSettings>? ads = null)
     {
         _built = built ?? new StrongBox<LevelFrame?>();
         GameStatics.Reset();
         Host = new HeadlessHost(list);
+        ads?.Invoke(AdNetworkSimulation.For(Host.World));
         foreach (var (key, value) in settings)
         {
             if (value is int number)

@@ -41,12 +41,13 @@ public sealed class SceneLintTests
     /// <summary>
     /// References the scenery components fill in themselves when they start (the sun, the anchor, the
     /// camera, a house's renderer), or that stay empty until the player acts (the house picked last),
-    /// or that the interface's base leaves empty when its object has no audio source.
+    /// or that the interface's base leaves empty when its object has no audio source; and the second
+    /// ad network, which the ad manager adds beside itself when it starts.
     /// </summary>
     private static readonly HashSet<string> FilledAtStart =
     [
         "Interaction.anim", "Interaction.dirLight", "SideScroller.anchor", "SideScroller.cam", "Residential.r",
-        "Informer.lastInstance", "Interface.audioSource",
+        "Informer.lastInstance", "Interface.audioSource", "AdmobScript.m_QzPlovenAds",
     ];
 
     /// <summary>The one error line the scenery's set-up check writes on every start, by design: there is no blur effect.</summary>

@@ -10,7 +10,8 @@ namespace Farmstead.Game.Scenes;
 
 /// <summary>
 /// The objects that live across scene loads: the click-sound player with the background music on its
-/// audio source, and the promotion layer's notice on a canvas of its own. Put one in every scene:
+/// audio source, the promotion layer's notice on a canvas of its own, and the ad manager on an object
+/// of its own (it adds the second ad network beside itself when it starts). Put one in every scene:
 /// the first to start is kept for the rest of the run and later copies remove themselves (the notice
 /// only ever registers its first instance, so it lives on the same persistent object).
 /// </summary>
@@ -56,6 +57,8 @@ public static class PersistentObjectsPrefab
 
         var notice = root.AddComponent<BubbleInfoVrel>();
         notice.m_Text = label;
-        return new PersistentObjects(click, source, notice, canvas);
+
+        var ads = new GameObject("AdManager").AddComponent<AdmobScript>();
+        return new PersistentObjects(click, source, notice, canvas, ads);
     }
 }
