@@ -13,10 +13,11 @@ public sealed class HouseAdScreen
     private readonly Action? _onWatched;
     private readonly Action<bool> _onClosed;
 
-    internal HouseAdScreen(HouseAdKind kind, string network, (string Title, string Body) card, AdSimulationSettings settings, Action? onWatched, Action<bool> onClosed)
+    internal HouseAdScreen(HouseAdKind kind, string network, HouseAdCard card, AdSimulationSettings settings, Action? onWatched, Action<bool> onClosed)
     {
         Kind = kind;
         Network = network;
+        Card = card;
         Title = card.Title;
         Body = card.Body;
         VideoSeconds = kind == HouseAdKind.Interstitial ? 0f : settings.VideoSeconds;
@@ -36,6 +37,9 @@ public sealed class HouseAdScreen
 
     public string Title { get; }
 
+    /// <summary>The card it shows: texts, and the tractor and crop of its picture.</summary>
+    internal HouseAdCard Card { get; }
+
     public string Body { get; }
 
     /// <summary>Real seconds since it appeared.</summary>
@@ -51,6 +55,9 @@ public sealed class HouseAdScreen
     public bool CanClose => IsOpen && Elapsed >= CloseAfterSeconds;
 
     public bool IsOpen { get; private set; } = true;
+
+    /// <summary>Real seconds since the video ran to its end (0 until then, and for a still card).</summary>
+    public float SinceWatched => IsWatched && VideoSeconds > 0f ? Math.Max(0f, Elapsed - VideoSeconds) : 0f;
 
     /// <summary>Seconds of video left, 0 once watched.</summary>
     public float SecondsLeft => IsWatched ? 0f : Math.Max(0f, VideoSeconds - Elapsed);
