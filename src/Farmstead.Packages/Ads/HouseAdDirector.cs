@@ -96,6 +96,11 @@ internal sealed class HouseAdDirector : Component
             }
         }
 
+        if (!IsShowing)
+        {
+            _hold.ReleaseInput();
+        }
+
         for (var n = _frameWork.Count; n > 0 && _frameWork.TryDequeue(out var work); n--)
         {
             work();
@@ -132,6 +137,7 @@ internal sealed class HouseAdDirector : Component
     {
         HideView();
         _hold.End();
+        _hold.ReleaseInput();
     }
 
     private void HideView()

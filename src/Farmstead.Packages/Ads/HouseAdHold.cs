@@ -54,6 +54,11 @@ internal sealed class HouseAdHold
         Apply();
     }
 
+    /// <summary>
+    /// Time and sound come back at once, before anything hears of the close. The input stays with the
+    /// ad until <see cref="ReleaseInput"/> at the next frame, so the key or click that closed the ad
+    /// does not reach the game as well.
+    /// </summary>
     public void End()
     {
         if (!IsHolding)
@@ -65,7 +70,14 @@ internal sealed class HouseAdHold
         IsHolding = false;
         Time.timeScale = _timeScale;
         AudioListener.volume = _volume;
-        World.Current.Input.CapturedByOverlay = false;
+    }
+
+    public void ReleaseInput()
+    {
+        if (!IsHolding)
+        {
+            World.Current.Input.CapturedByOverlay = false;
+        }
     }
 
     private static void Apply()

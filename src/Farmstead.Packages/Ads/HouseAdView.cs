@@ -23,6 +23,8 @@ internal sealed class HouseAdView : IDisposable
     /// <summary>Seconds a still card's tractor takes to cross its field (it loops).</summary>
     private const float StillCrossingSeconds = 9f;
 
+    private const float StillStart = 0.45f;
+
     private static readonly Color Soil = Color.FromHex("#7A4E2C");
     private static readonly Color Furrow = Color.FromHex("#5E3B20");
     private static readonly Color HillNear = Color.FromHex("#5E9B35");
@@ -170,7 +172,8 @@ internal sealed class HouseAdView : IDisposable
         var t = _screen.Elapsed;
         var video = _screen.VideoSeconds > 0f;
         var rewarded = _screen.Kind == HouseAdKind.RewardedVideo;
-        var progress = video ? Math.Clamp(t / _screen.VideoSeconds, 0f, 1f) : t / StillCrossingSeconds % 1f;
+        // A still card's tractor loops across its field, starting in the middle of the picture.
+        var progress = video ? Math.Clamp(t / _screen.VideoSeconds, 0f, 1f) : ((t / StillCrossingSeconds) + StillStart) % 1f;
         Animate(t, progress);
 
         var canClose = _screen.CanClose;

@@ -177,7 +177,7 @@ public sealed class FirstNetworkTests : IDisposable
 
     private void Record(string name) => _events.Enqueue((name, Environment.CurrentManagedThreadId));
 
-    private void PressClose() => _host.Require("House ad").transform.FindDeep("Close")!.GetComponent<Button>()!.onClick.Invoke();
+    private void PressClose() => _host.Require("House ad").transform.FindDeep("HouseAdClose")!.GetComponent<Button>()!.onClick.Invoke();
 
     /// <summary>Steps real time, then lets the bridge thread finish what it was handed.</summary>
     private void Settle(float seconds)
