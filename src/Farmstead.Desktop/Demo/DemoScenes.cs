@@ -2,6 +2,7 @@ using System.Numerics;
 using Farmstead.Engine;
 using Farmstead.Engine.Rendering;
 using Farmstead.Engine.UI;
+using Farmstead.Game.Scenes;
 
 namespace Farmstead.Desktop.Demo;
 
@@ -24,7 +25,8 @@ internal static class DemoScenes
         .Add("Showcase", BuildShowcase)
         .Add("Dusk", BuildDusk)
         .Add("Drive", DriveScene.Build)
-        .Add("Markers", MarkerScene.Build);
+        .Add("Markers", MarkerScene.Build)
+        .Add(AdTestPanelScene.Name, AdTestPanelScene.Build);
 
     private static void BuildShowcase()
     {

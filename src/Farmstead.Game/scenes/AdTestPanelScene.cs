@@ -6,12 +6,15 @@ using Farmstead.Game.Promo;
 namespace Farmstead.Game.Scenes;
 
 /// <summary>
-/// "AdTestPanel", a developer scene after the game's own: the second ad network's test panel. One
-/// button shows a plain video, the other a rewarded one, and the label below says what came of it.
-/// The wrapper it drives is the scene's own, so the panel works without the game's ad manager.
+/// "AdTestPanel", a developer scene that the desktop lists after the game's own: the second ad
+/// network's test panel. One button shows a plain video, the other a rewarded one, and the label
+/// below says what came of it. The wrapper it drives is the scene's own, so the panel works without
+/// the game's ad manager. A developer's tool, its texts stay in English.
 /// </summary>
 public static class AdTestPanelScene
 {
+    public const string Name = "AdTestPanel";
+
     public const string Hint = "A plain video can be skipped after a short wait; a rewarded video counts only when watched to its end.";
 
     public static void Build()

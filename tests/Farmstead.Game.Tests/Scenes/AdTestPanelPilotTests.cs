@@ -14,9 +14,9 @@ public sealed class AdTestPanelPilotTests : IDisposable
     public AdTestPanelPilotTests()
     {
         LevelFixture.ResetStatics();
-        _host = new HeadlessHost(GameScenes.Create());
+        _host = new HeadlessHost(new Engine.BuildList().Add(AdTestPanelScene.Name, AdTestPanelScene.Build));
         AdNetworkSimulation.For(_host.World).LoadLatencySeconds = 0.5f;
-        _host.LoadScene(GameScenes.AdTestPanel);
+        _host.LoadScene(AdTestPanelScene.Name);
         _host.StepFrames(1);
     }
 

@@ -73,8 +73,6 @@ public sealed class SceneLintTests
             "0Splash", "0Title", "1MainMenu", "2Garage", "3.0CropSel", "3.1LevelsSelection", "5Level1Petrol", "6Level2Cultivator",
             "7Level3Horse", "8Level4SeedDrill", "9Level5Sprayer", "10Level6Horse", "11Level7water", "12Level8Harvester",
             "13Level8LoadWheat", "14Level9Petrol", "3.2controlSelection",
-            // Developer scenes follow the game's own.
-            "AdTestPanel",
         ];
         // Developer scenes follow the game's own, so they never move a game index.
         Assert.Equal(expected, list.Scenes.Take(expected.Length).Select(s => s.Name));
