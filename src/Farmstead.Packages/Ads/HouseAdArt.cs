@@ -123,23 +123,8 @@ internal static class HouseAdArt
     }
 
     /// <summary>A white shape whose alpha is <paramref name="alpha"/> at each pixel centre.</summary>
-    private static Sprite Paint(string name, int width, int height, Func<float, float, float> alpha)
-    {
-        var rgba = new byte[width * height * 4];
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                var i = ((y * width) + x) * 4;
-                rgba[i] = 255;
-                rgba[i + 1] = 255;
-                rgba[i + 2] = 255;
-                rgba[i + 3] = Byte(alpha(x + 0.5f, y + 0.5f));
-            }
-        }
-
-        return new Sprite(new Texture2D(width, height, rgba, name) { wrapMode = TextureWrapMode.Clamp }, name: name);
-    }
+    private static Sprite Paint(string name, int width, int height, Func<float, float, float> alpha) =>
+        PaintColour(name, width, height, (x, y) => (Color.white, alpha(x, y)));
 
     /// <summary>A picture in its own colours: <paramref name="pixel"/> gives colour and alpha at each pixel centre.</summary>
     private static Sprite PaintColour(string name, int width, int height, Func<float, float, (Color Colour, float Alpha)> pixel)
