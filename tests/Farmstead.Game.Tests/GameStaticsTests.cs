@@ -58,6 +58,8 @@ public sealed class GameStaticsTests
         _ when type == typeof(bool) => !(bool)fresh!,
         _ when type == typeof(int) => (int)fresh! + 7,
         _ when type == typeof(float) => (float)fresh! + 7f,
+        _ when type.IsEnum => Enum.ToObject(type, Convert.ToInt64(fresh, System.Globalization.CultureInfo.InvariantCulture) + 1),
+        _ when type == typeof(string) => fresh + "-scribbled",
         _ when type.IsValueType => throw new InvalidOperationException($"No scribble for a static of type {type}"),
         _ => RuntimeHelpers.GetUninitializedObject(type),
     };

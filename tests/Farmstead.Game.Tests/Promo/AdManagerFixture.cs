@@ -25,7 +25,7 @@ internal sealed class AdManagerFixture : IDisposable
     /// <param name="ads">How the house ads behave from the first load on.</param>
     public AdManagerFixture(Action? before = null, Action<AdSimulationSettings>? ads = null, float frameSeconds = 1f / 60f)
     {
-        LevelFixture.ResetStatics();
+        GameStatics.Reset();
         var list = new BuildList()
             .Add(FarmScene, () => PersistentObjectsPrefab.Build(null, null))
             .Add(OtherScene, () => PersistentObjectsPrefab.Build(null, null));
@@ -81,6 +81,6 @@ internal sealed class AdManagerFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        LevelFixture.ResetStatics();
+        GameStatics.Reset();
     }
 }

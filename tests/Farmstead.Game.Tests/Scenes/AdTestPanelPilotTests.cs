@@ -13,7 +13,7 @@ public sealed class AdTestPanelPilotTests : IDisposable
 
     public AdTestPanelPilotTests()
     {
-        LevelFixture.ResetStatics();
+        GameStatics.Reset();
         _host = new HeadlessHost(new Engine.BuildList().Add(AdTestPanelScene.Name, AdTestPanelScene.Build));
         AdNetworkSimulation.For(_host.World).LoadLatencySeconds = 0.5f;
         _host.LoadScene(AdTestPanelScene.Name);
@@ -23,7 +23,7 @@ public sealed class AdTestPanelPilotTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        LevelFixture.ResetStatics();
+        GameStatics.Reset();
     }
 
     private string Label => _host.TextOf("AdTestResult");
