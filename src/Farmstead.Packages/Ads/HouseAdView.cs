@@ -224,7 +224,8 @@ internal sealed class HouseAdView : IDisposable
 
     private void Animate(float t, float progress)
     {
-        var width = 1280f;
+        // The picture is as wide as the screen in reference units (wider than 1280 on a wide screen).
+        var width = Math.Max(_art.rect.width, 1f);
         foreach (var (rect, speed, start) in _clouds)
         {
             var span = width + 300f;
