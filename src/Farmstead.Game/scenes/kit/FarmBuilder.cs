@@ -2,6 +2,7 @@ using System.Numerics;
 using Farmstead.Engine;
 using Farmstead.Engine.Rendering;
 using Farmstead.Game.Assets;
+using Farmstead.Game.Scenery;
 using static Farmstead.Game.Assets.ModelKit;
 
 namespace Farmstead.Game.Scenes;
@@ -67,9 +68,11 @@ public static class FarmBuilder
             StorePrefab.Build(root, store, m);
         }
 
+        VillageParts? villageParts = null;
         if (layout.VillageEdge is { } village)
         {
             VillageRoad(root, village, ref lift, m);
+            villageParts = Village(village, m);
         }
 
         HayBales(root, m, clear);
@@ -87,7 +90,7 @@ public static class FarmBuilder
             corn.Add(cornCrop);
         }
 
-        return new FarmParts(root, barn, wheat, corn);
+        return new FarmParts(root, barn, wheat, corn, villageParts);
     }
 
     private static FarmClearance Clearance(FarmLayout layout, IReadOnlyList<CropPlot> crops)
@@ -124,6 +127,9 @@ public static class FarmBuilder
         if (layout.VillageEdge is { } village)
         {
             clear.Strip(village.At, VillageRoadEnd(village), 10f);
+            var (centre, heading) = VillagePlace(village);
+            var along = new Vector2(MathF.Cos(heading * Mathf.Deg2Rad), -MathF.Sin(heading * Mathf.Deg2Rad));
+            clear.Strip(centre + (along * VillagePrefab.ExtentMin.X), centre + (along * VillagePrefab.ExtentMax.X), VillagePrefab.ExtentMax.Y - VillagePrefab.ExtentMin.Y);
         }
 
         foreach (var crop in crops)
@@ -231,6 +237,34 @@ public static class FarmBuilder
         Cylinder(sign, "Pole", new Vector3(0f, 1.3f, 0f), 0.14f, 2.6f, m.Wood);
         Box(sign, "Board", new Vector3(0f, 2.2f, 0.35f), new Vector3(0.08f, 0.45f, 1.3f), m.WhiteTrim);
         Cone(sign, "Point", new Vector3(0f, 2.2f, 1.15f), 0.5f, 0.3f, m.WhiteTrim, new Vector3(90f, 0f, 0f)).transform.localScale = new Vector3(0.08f, 0.3f, 0.45f);
+    }
+
+    /// <summary>
+    /// The village down the road: its square <see cref="VillageDistance"/> along it, its lane running
+    /// on along the road, its herd at the far end. Its houses, herd and parked tractor are switched off
+    /// while the player is far from them.
+    /// </summary>
+    private static VillageParts Village(Spot edge, FarmMaterials m)
+    {
+        var (centre, heading) = VillagePlace(edge);
+        var village = VillagePrefab.Build(null, "Village", new Vector3(centre.X, 0f, centre.Y), heading, m);
+        var culling = village.Root.AddComponent<villObjChecker>();
+        culling.tractor = village.Tractor;
+        culling.animals = village.Animals;
+        culling.house1 = village.House1;
+        culling.house2 = village.House2;
+        return village;
+    }
+
+    /// <summary>How far down the road from the farm's edge the village square lies.</summary>
+    public const float VillageDistance = 75f;
+
+    /// <summary>Where the village's square is and how the village is turned: its lane (local X) along the road.</summary>
+    public static (Vector2 Centre, float Heading) VillagePlace(Spot edge)
+    {
+        var heading = edge.Heading * Mathf.Deg2Rad;
+        var along = new Vector2(MathF.Sin(heading), MathF.Cos(heading));
+        return (edge.At + (along * VillageDistance), edge.Heading - 90f);
     }
 
     private static Vector2 VillageRoadEnd(Spot edge)

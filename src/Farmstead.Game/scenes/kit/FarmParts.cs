@@ -7,4 +7,5 @@ namespace Farmstead.Game.Scenes;
 /// <param name="Barn">The barn; its parking bay is <see cref="FarmPlan.ParkingBay"/>.</param>
 /// <param name="WheatCrops">The wheat of each crop plot, shown for the crop "Wheat".</param>
 /// <param name="CornCrops">The corn of each crop plot, hidden as authored; shown for the crop "Corn".</param>
-public sealed record FarmParts(GameObject Root, GameObject Barn, IReadOnlyList<GameObject> WheatCrops, IReadOnlyList<GameObject> CornCrops);
+/// <param name="Village">The village down the road, when the level's farm has a village edge.</param>
+public sealed record FarmParts(GameObject Root, GameObject Barn, IReadOnlyList<GameObject> WheatCrops, IReadOnlyList<GameObject> CornCrops, VillageParts? Village = null);

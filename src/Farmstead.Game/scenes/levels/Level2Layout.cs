@@ -54,6 +54,8 @@ public static class Level2Layout
         Lanes = [new(new(10f, 11.5f), new(10f, 31f))],
         Stands = [Stand],
         WaitingImplements = [new(WaitingCultivator.X, WaitingCultivator.Z)],
+        // The road to the village leaves east past the pond.
+        VillageEdge = new Spot(new(60f, 10f), 90f),
     };
 
     /// <summary>A neighbour's crop east of the field.</summary>

@@ -43,15 +43,17 @@ public static class VillagePrefab
 
         Grounds(root, m);
 
-        var north = Group(root, "NorthHouses");
-        var south = Group(root, "SouthHouses");
+        // Each group stands in the middle of what it holds, so the culling measures to the houses
+        // (and to the herd), not to the square.
+        var north = Group(root, "NorthHouses", new Vector3(0f, 0f, 12f));
+        var south = Group(root, "SouthHouses", new Vector3(-3f, 0f, -12f));
         var houses = new List<VillageHouse>
         {
-            VillageHousePrefab.Bakery(north, "Bakery", new Vector3(-15f, 0f, 12f), 180f, m),
-            VillageHousePrefab.Weaver(north, "Weaving", new Vector3(0f, 0f, 13f), 180f, m),
-            VillageHousePrefab.Shop(north, "Shop", new Vector3(15f, 0f, 12f), 180f, m),
-            VillageHousePrefab.Forge(south, "Smithy", new Vector3(-13f, 0f, -12f), 0f, m),
-            VillageHousePrefab.Potter(south, "Pottery", new Vector3(7f, 0f, -12f), 0f, m),
+            VillageHousePrefab.Bakery(north, "Bakery", new Vector3(-15f, 0f, 0f), 180f, m),
+            VillageHousePrefab.Weaver(north, "Weaving", new Vector3(0f, 0f, 1f), 180f, m),
+            VillageHousePrefab.Shop(north, "Shop", new Vector3(15f, 0f, 0f), 180f, m),
+            VillageHousePrefab.Forge(south, "Smithy", new Vector3(-10f, 0f, 0f), 0f, m),
+            VillageHousePrefab.Potter(south, "Pottery", new Vector3(10f, 0f, 0f), 0f, m),
         };
         foreach (var house in houses)
         {
@@ -74,33 +76,33 @@ public static class VillagePrefab
         }
 
         Paddock(root, m);
-        var animals = Group(root, "Animals");
+        var animals = Group(root, "Animals", new Vector3((PaddockMin.X + PaddockMax.X) / 2f, 0f, (PaddockMin.Y + PaddockMax.Y) / 2f));
         var tractor = ParkedTractor(root, new Vector3(-27f, 0f, -8f), 65f);
         Scenery(root, m);
 
         // Villagers: each walks a round of points; a point marked as passing is a corner of the way.
-        Walk(walkers, north, points, "Baker", Villager(north, "Baker", new VillagerLook(Hex("#F4F1E8"), Hex("#6B4A2E"), Hex("#E7B48C"), Hex("#3B2A1E"), VillagerHeadwear.Cap, Hex("#F4F1E8")), 1.2f, m),
+        Walk(walkers, points, "Baker", Villager(north, "Baker", new VillagerLook(Hex("#F4F1E8"), Hex("#6B4A2E"), Hex("#E7B48C"), Hex("#3B2A1E"), VillagerHeadwear.Cap, Hex("#F4F1E8")), 1.2f, m),
             1.2f, [(-15f, 8.3f, false), (-9f, 4f, true), (-2f, 1.8f, false), (-9f, 4f, true)], 3f, 7f);
-        Walk(walkers, north, points, "Weaver", Villager(north, "Weaver", new VillagerLook(Hex("#C9412E"), Hex("#2F5C9E"), Hex("#C98E63"), Hex("#1E1A16"), VillagerHeadwear.Scarf, Hex("#E8B830"), Skirt: true), 1.1f, m),
+        Walk(walkers, points, "Weaver", Villager(north, "Weaver", new VillagerLook(Hex("#C9412E"), Hex("#2F5C9E"), Hex("#C98E63"), Hex("#1E1A16"), VillagerHeadwear.Scarf, Hex("#E8B830"), Skirt: true), 1.1f, m),
             1.1f, [(0f, 9.2f, false), (6f, 5.5f, true), (13f, 7.3f, false), (6f, 2.5f, true), (2.2f, -1.6f, false), (-1f, 5f, true)], 2f, 6f);
-        Walk(walkers, square, points, "Elder", Villager(square, "Elder", new VillagerLook(Hex("#7A5A3A"), Hex("#4A4A52"), Hex("#E7B48C"), Hex("#D8D8D8"), VillagerHeadwear.None, Hex("#000000"), Stick: true), 0.7f, m),
+        Walk(walkers, points, "Elder", Villager(square, "Elder", new VillagerLook(Hex("#7A5A3A"), Hex("#4A4A52"), Hex("#E7B48C"), Hex("#D8D8D8"), VillagerHeadwear.None, Hex("#000000"), Stick: true), 0.7f, m),
             0.7f, [(-30f, 1.6f, false), (-12f, 1.6f, true), (-4.6f, -2.2f, false), (12f, -1.6f, true), (20f, -1.6f, false), (4f, 1.8f, true)], 3f, 8f);
-        Walk(walkers, square, points, "ChildA", Villager(square, "ChildA", new VillagerLook(Hex("#E8B830"), Hex("#2F5C9E"), Hex("#E7B48C"), Hex("#6B3A1E"), VillagerHeadwear.None, Hex("#000000"), Scale: 0.62f), 2f, m),
+        Walk(walkers, points, "ChildA", Villager(square, "ChildA", new VillagerLook(Hex("#E8B830"), Hex("#2F5C9E"), Hex("#E7B48C"), Hex("#6B3A1E"), VillagerHeadwear.None, Hex("#000000"), Scale: 0.62f), 2f, m),
             2f, [(3f, 0f, true), (0f, 3f, true), (-3f, 0f, true), (0f, -3f, false)], 1f, 3f);
-        Walk(walkers, square, points, "ChildB", Villager(square, "ChildB", new VillagerLook(Hex("#E9506B"), Hex("#7A3B22"), Hex("#C98E63"), Hex("#1E1A16"), VillagerHeadwear.None, Hex("#000000"), Skirt: true, Scale: 0.58f), 1.9f, m),
+        Walk(walkers, points, "ChildB", Villager(square, "ChildB", new VillagerLook(Hex("#E9506B"), Hex("#7A3B22"), Hex("#C98E63"), Hex("#1E1A16"), VillagerHeadwear.None, Hex("#000000"), Skirt: true, Scale: 0.58f), 1.9f, m),
             1.9f, [(-3f, 0.5f, true), (0.5f, -3.2f, true), (3.2f, 0.5f, true), (0f, 3.3f, false)], 1f, 3f);
-        Walk(walkers, square, points, "Farmer", Villager(square, "Farmer", new VillagerLook(Hex("#2E6B3A"), Hex("#2F5C9E"), Hex("#E7B48C"), Hex("#4A3325"), VillagerHeadwear.StrawHat, Hex("#E8C86A")), 1.3f, m),
+        Walk(walkers, points, "Farmer", Villager(square, "Farmer", new VillagerLook(Hex("#2E6B3A"), Hex("#2F5C9E"), Hex("#E7B48C"), Hex("#4A3325"), VillagerHeadwear.StrawHat, Hex("#E8C86A")), 1.3f, m),
             1.3f, [(18f, -1.8f, false), (25f, 0f, false), (20f, 2f, true), (9f, 2f, false)], 2f, 5f);
-        Walk(walkers, south, points, "Smith", Villager(south, "Smith", new VillagerLook(Hex("#3A3A3E"), Hex("#4A3325"), Hex("#D9A07A"), Hex("#1E1A16"), VillagerHeadwear.None, Hex("#000000")), 1f, m),
+        Walk(walkers, points, "Smith", Villager(south, "Smith", new VillagerLook(Hex("#3A3A3E"), Hex("#4A3325"), Hex("#D9A07A"), Hex("#1E1A16"), VillagerHeadwear.None, Hex("#000000")), 1f, m),
             1f, [(-12.6f, -8.2f, false), (-8.5f, -9.2f, false)], 3f, 6f);
-        Walk(walkers, south, points, "Potter", Villager(south, "Potter", new VillagerLook(Hex("#E0B070"), Hex("#6E3B1E"), Hex("#C98E63"), Hex("#1E1A16"), VillagerHeadwear.Scarf, Hex("#2E6B3A"), Skirt: true), 1f, m),
+        Walk(walkers, points, "Potter", Villager(south, "Potter", new VillagerLook(Hex("#E0B070"), Hex("#6E3B1E"), Hex("#C98E63"), Hex("#1E1A16"), VillagerHeadwear.Scarf, Hex("#2E6B3A"), Skirt: true), 1f, m),
             1f, [(7f, -8.2f, false), (11.8f, -9.5f, true), (11.2f, -15.5f, false), (11.8f, -9.5f, true)], 3f, 6f);
 
         // Hens scratch about in front of the bakery.
         foreach (var (i, x, z) in new[] { (1, -19f, 7f), (2, -18f, 5.5f), (3, -20.5f, 5.8f) })
         {
             var hen = AnimalFigure.Hen(north, $"Hen{i}", 0.45f, m);
-            Walk(walkers, north, points, $"Hen{i}", hen, 0.45f, [(x, z, false), (x + 1.5f, z - 0.8f, false), (x + 0.4f, z + 1.2f, false)], 1f, 4f, shadow: 0.35f);
+            Walk(walkers, points, $"Hen{i}", hen, 0.45f, [(x, z, false), (x + 1.5f, z - 0.8f, false), (x + 0.4f, z + 1.2f, false)], 1f, 4f, shadow: 0.35f);
         }
 
         // The paddock's herd: cows, sheep and pigs wander between grazing spots.
@@ -126,7 +128,7 @@ public static class VillagePrefab
                 _ => AnimalFigure.Pig(animals, $"Pig{i - 6}", speed, m),
             };
             var route = rounds[i].Select(p => (p.X, p.Z, false)).ToArray();
-            Walk(walkers, animals, points, animal.Figure.name, animal, speed, route, 4f, 10f, shadow: kind == "Cow" ? 1.6f : 1f);
+            Walk(walkers, points, animal.Figure.name, animal, speed, route, 4f, 10f, shadow: kind == "Cow" ? 1.6f : 1f);
         }
 
         var corners = new[] { ExtentMin, new Vector2(ExtentMin.X, ExtentMax.Y), ExtentMax, new Vector2(ExtentMax.X, ExtentMin.Y) }
@@ -147,7 +149,7 @@ public static class VillagePrefab
     /// Sets a figure walking its round: patrol points at local (x, z) of <paramref name="points"/>'
     /// parent, those marked as passing named "10" (no pause there), the figure placed on the first.
     /// </summary>
-    public static PatrolBehavior Walk(List<PatrolBehavior> walkers, GameObject group, GameObject points, string name, (GameObject Figure, AnimationClip WalkClip, AnimationClip[] IdleClips) figure, float speed, (float X, float Z, bool Pass)[] route, float minWait, float maxWait, float shadow = 0.8f)
+    public static PatrolBehavior Walk(List<PatrolBehavior> walkers, GameObject points, string name, (GameObject Figure, AnimationClip WalkClip, AnimationClip[] IdleClips) figure, float speed, (float X, float Z, bool Pass)[] route, float minWait, float maxWait, float shadow = 0.8f)
     {
         var round = Group(points, name + "Round");
         var patrol = figure.Figure.AddComponent<PatrolBehavior>();
@@ -175,7 +177,6 @@ public static class VillagePrefab
         blob.size = new Vector2(shadow, shadow * 1.2f);
         blob.opacity = 0.4f;
         walkers.Add(patrol);
-        _ = group;
         return patrol;
     }
 

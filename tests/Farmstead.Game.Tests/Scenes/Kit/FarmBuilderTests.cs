@@ -104,6 +104,31 @@ public sealed class FarmBuilderTests : IDisposable
         Assert.False(Blocked(new Vector2(bay.X, bay.Z - 6f), Vector2.UnitY, 12f));
     }
 
+    [Fact]
+    public void Down_the_village_road_the_village_stands_along_it_clear_of_the_woods_with_its_culling_wired()
+    {
+        var village = _farm.Village!;
+        // The square 75 m east of the edge at (60, -10); the village's lane runs on east along the road.
+        Assert.True(Vector3.Distance(new Vector3(135f, 0f, -10f), village.Root.transform.position) < 0.01f, $"the village at {village.Root.transform.position}");
+        Assert.True(village.Root.transform.right.X > 0.999f);
+        Assert.True(village.Animals.transform.position.X > village.Root.transform.position.X + 30f, "the herd is at the far end");
+
+        var culling = village.Root.GetComponent<Farmstead.Game.Scenery.villObjChecker>()!;
+        Assert.Same(village.Tractor, culling.tractor);
+        Assert.Same(village.Animals, culling.animals);
+        Assert.Same(village.House1, culling.house1);
+        Assert.Same(village.House2, culling.house2);
+        Assert.True(village.Walkers.Count >= 15);
+
+        var woods = _host.World.AllObjects.Where(o => o.name.StartsWith("Woods", StringComparison.Ordinal) || o.name.StartsWith("Tree", StringComparison.Ordinal));
+        foreach (var tree in woods.Where(t => !t.transform.IsChildOf(village.Root.transform)))
+        {
+            var local = village.Root.transform.InverseTransformPoint(tree.transform.position);
+            Assert.False(local.X > VillagePrefab.ExtentMin.X && local.X < VillagePrefab.ExtentMax.X && local.Z > VillagePrefab.ExtentMin.Y && local.Z < VillagePrefab.ExtentMax.Y,
+                $"{tree.name} of the farm stands in the village at {local}");
+        }
+    }
+
     /// <summary>Whether a solid stands within <paramref name="reach"/> metres of <paramref name="from"/> along <paramref name="way"/>, at a tractor's bonnet height.</summary>
     private static bool Blocked(Vector2 from, Vector2 way, float reach = 3f)
     {
