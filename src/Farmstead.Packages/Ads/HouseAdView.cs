@@ -193,7 +193,7 @@ internal sealed class HouseAdView : IDisposable
             _closeCaption.text = caption;
             // The pill grows with its caption, keeping its right edge in the corner.
             var rect = _close.GetComponent<RectTransform>()!;
-            rect.sizeDelta = new Vector2(rewarded && skipping ? 290f : skipping ? 130f : 150f, rect.sizeDelta.Y);
+            rect.sizeDelta = new Vector2(rewarded && skipping ? 320f : skipping ? 130f : 150f, rect.sizeDelta.Y);
         }
 
         _progress.fillAmount = progress;
