@@ -43,6 +43,16 @@ public sealed class VillageScenePilotTests : IDisposable
         _host.ClickAt(new Vector2(p.X, p.Y));
     }
 
+    /// <summary>Clicks a widget through the real pointer, at its middle on screen.</summary>
+    private void Press(string widget)
+    {
+        var target = _host.Require(widget).transform;
+        // A toggle's box is its left square: press there.
+        var rect = Engine.UI.RectTransform.Of((target.Find("Background") ?? target).gameObject).ScreenRect;
+        var pressed = _host.ClickAt(rect.center);
+        Assert.True(pressed is not null && pressed.transform.IsChildOf(target), $"the pointer pressed {pressed?.name ?? "nothing"}, not {widget}");
+    }
+
     private void Wheel(float notch, int frames)
     {
         for (var i = 0; i < frames; i++)
@@ -69,7 +79,7 @@ public sealed class VillageScenePilotTests : IDisposable
         Assert.Single(_host.World.AllObjects.SelectMany(o => o.GetComponents<Residential>()), h => h.selected);
 
         // Night: the sun goes out, the moon rises, the lamps and windows light, the picked house loses its tint.
-        _host.Click("DayNightToggle");
+        Press("DayNightToggle");
         _host.StepFrames(3);
         var view = _host.FindComponent<NightLighting>()!;
         Assert.Equal("Night sky", RenderSettings.skybox.name);
@@ -80,13 +90,14 @@ public sealed class VillageScenePilotTests : IDisposable
         Assert.NotEqual(new Color(0f, 1f, 0f, 1f), House("VillageShop").r!.drawnMaterial.color);
         Assert.True(Picker.houseImage!.enabled);
 
-        _host.Click("DayNightToggle");
+        Press("DayNightToggle");
         _host.StepFrames(3);
         Assert.Equal("Day sky", RenderSettings.skybox.name);
         Assert.All(view.lamps, l => Assert.False(l.enabled));
         Assert.All(view.windows, w => Assert.Same(view.dayGlass, w.sharedMaterial));
 
-        // A right click lets the house go.
+        // A right click over the village lets the house go.
+        _host.Input.SetMousePosition(new Vector2(640f, 360f));
         _host.Input.SetMouseButton(1, true);
         _host.StepFrames(1);
         _host.Input.SetMouseButton(1, false);
