@@ -49,6 +49,7 @@ internal static class GameStatics
         gameInapps.instance = null;
         BubbleInfoVrel.Instance = null;
         BubbleInfoVrel.bInit = false;
+        NoticeSpot.Current = null;
         AdmobScript.Instance = null;
         AdmobScript.VideoCheckCount = 0;
         AdmobScript.s_showInterstitial = 85;

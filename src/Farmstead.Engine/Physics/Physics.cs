@@ -46,6 +46,13 @@ public static class Physics
     public static RaycastHit[] SphereCastAll(Vector3 origin, float radius, Vector3 direction, float maxDistance = float.PositiveInfinity, bool hitTriggers = false) =>
         World.Current.Physics.SphereCastAll(origin, radius, direction, maxDistance, hitTriggers);
 
+    /// <summary>
+    /// Whether two colliders overlap, or come within <paramref name="gap"/> of each other, where they
+    /// stand now; if so, the way to move <paramref name="a"/> to get clear and how far.
+    /// </summary>
+    public static bool ComputePenetration(Collider a, Collider b, out Vector3 direction, out float distance, float gap = 0f) =>
+        World.Current.Physics.ComputePenetration(a, b, out direction, out distance, gap);
+
     /// <summary>Every enabled collider of an active object touching the sphere, triggers included unless told.</summary>
     public static Collider[] OverlapSphere(Vector3 center, float radius, bool hitTriggers = true) =>
         World.Current.Physics.OverlapSphere(center, radius, hitTriggers);

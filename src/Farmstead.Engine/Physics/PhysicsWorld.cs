@@ -227,6 +227,33 @@ public sealed class PhysicsWorld
         return [.. hits.OrderBy(h => h.distance)];
     }
 
+    /// <summary>
+    /// Whether <paramref name="a"/> and <paramref name="b"/> overlap or come within <paramref name="gap"/>
+    /// of each other where they stand now; if so, the way to move <paramref name="a"/> to be clear (the
+    /// gap kept) and how far.
+    /// </summary>
+    public bool ComputePenetration(Collider a, Collider b, out Vector3 direction, out float distance, float gap = 0f)
+    {
+        direction = Vector3.Zero;
+        distance = 0f;
+        if (a == b || !a.IsLive || !b.IsLive)
+        {
+            return false;
+        }
+
+        a.RefreshShape();
+        b.RefreshShape();
+        gap = MathF.Max(0f, gap);
+        if (!a.shape.ReachOverlaps(b.shape, gap) || !ShapeTests.Test(a.shape, b.shape, gap, out var normal, out var depth) || depth + gap <= 0f)
+        {
+            return false;
+        }
+
+        direction = normal;
+        distance = depth + gap;
+        return true;
+    }
+
     /// <summary>Every live collider touching the sphere, in creation order.</summary>
     public Collider[] OverlapSphere(Vector3 center, float radius, bool hitTriggers = true)
     {

@@ -149,6 +149,12 @@ public static class FarmBuilder
     /// <summary>The fence a metre round the field, the gate gap with its two posts, and the gate swung open along the fence.</summary>
     private static void FieldFence(GameObject root, string name, FieldPlot field, FarmMaterials m)
     {
+        if (field.GateWidth < FieldPlot.MinGateWidth)
+        {
+            throw new InvalidOperationException(
+                $"The gate of the field at {field.Centre} is {field.GateWidth} m wide; the farm's gates are at least {FieldPlot.MinGateWidth} m, so a tractor and its implement pass without fuss.");
+        }
+
         var fence = Group(root, name);
         var (min, max) = (field.FenceMin, field.FenceMax);
         Vector2[] corners = [min, new(max.X, min.Y), max, new(min.X, max.Y)];
@@ -187,10 +193,9 @@ public static class FarmBuilder
             }
         }
 
-        var post = m.Paint("Gate post", Color.FromHex("#7A5230"));
         foreach (var at in new[] { postA, postB })
         {
-            Box(fence, $"GatePost{at.X:0.#}_{at.Y:0.#}", new Vector3(at.X, 0.9f, at.Y), new Vector3(0.3f, 1.8f, 0.3f), post);
+            GatePost(fence, $"GatePost{at.X:0.#}_{at.Y:0.#}", at, m);
         }
 
         // Hinged on the first post, it lies along the fence, turned a little into the field.
@@ -203,6 +208,24 @@ public static class FarmBuilder
         }
 
         Box(gateLeaf, "GateBrace", new Vector3(0f, 0.75f, leaf / 2f), new Vector3(0.05f, 0.08f, leaf + 0.2f), m.WhiteTrim, new Vector3(15f, 0f, 0f));
+    }
+
+    /// <summary>
+    /// A gate post that stands out from the white fence and the grass, from a tractor's seat and from
+    /// the chase camera alike: taller than the fence, signal red with white bands and a dark cap. Solid.
+    /// </summary>
+    private static void GatePost(GameObject fence, string name, Vector2 at, FarmMaterials m)
+    {
+        const float height = 2.4f;
+        var post = Group(fence, name, new Vector3(at.X, 0f, at.Y));
+        Box(post, "Post", new Vector3(0f, height / 2f, 0f), new Vector3(0.34f, height, 0.34f), m.Paint("Gate post", Color.FromHex("#D9381E")));
+        foreach (var y in new[] { 1.45f, 1.95f })
+        {
+            Box(post, $"Band{y}", new Vector3(0f, y, 0f), new Vector3(0.37f, 0.18f, 0.37f), m.WhiteTrim);
+        }
+
+        Box(post, "Cap", new Vector3(0f, height + 0.05f, 0f), new Vector3(0.42f, 0.1f, 0.42f), m.DarkMetal);
+        Solid(post, new Vector3(0f, height / 2f, 0f), new Vector3(0.34f, height, 0.34f));
     }
 
     /// <summary>

@@ -21,8 +21,11 @@ public static class FarmPlan
 
     public const float BarnHeading = 90f;
 
-    /// <summary>Width of the barn's open front, the way into its parking bay.</summary>
-    public const float BarnDoorWidth = 6.4f;
+    /// <summary>Width of the widest rig the farm's openings are made for: a tractor with a three-metre implement, in metres.</summary>
+    public const float WidestRig = 3.4f;
+
+    /// <summary>Width of the barn's open front, the way into its parking bay: the widest rig with room either side to come in crooked.</summary>
+    public const float BarnDoorWidth = WidestRig + 5f;
 
     public static readonly Vector3 FarmhousePosition = new(-34f, 0f, 12f);
 

@@ -10,6 +10,12 @@ namespace Farmstead.Game.Scenes;
 /// </summary>
 public sealed record FieldPlot(Vector2 Centre, Vector2 Size, FieldSide GateSide, float GateOffset, float GateWidth)
 {
+    /// <summary>
+    /// The narrowest gate the farm builds: the widest rig with three metres to spare on either side,
+    /// so a new player drives a tractor and its implement through without backing and filling.
+    /// </summary>
+    public const float MinGateWidth = FarmPlan.WidestRig + 6f;
+
     /// <summary>The fence stands this far outside the worked surface.</summary>
     public float FenceMargin { get; init; } = 1f;
 

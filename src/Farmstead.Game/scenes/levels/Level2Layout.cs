@@ -28,7 +28,7 @@ public static class Level2Layout
     public static readonly Vector3 CultivatorRigStart = WaitingCultivator + new Vector3(0f, 0f, TractorModel.HitchBack);
 
     /// <summary>The field, its fence a metre outside, the gate in the south side where the field lane arrives.</summary>
-    public static readonly FieldPlot Field = new(new(12f, 50f), new(34f, 38f), FieldSide.South, GateOffset: -2f, GateWidth: 6f);
+    public static readonly FieldPlot Field = new(new(12f, 50f), new(34f, 38f), FieldSide.South, GateOffset: -2f, GateWidth: FieldPlot.MinGateWidth);
 
     /// <summary>Middle of the field gate.</summary>
     public static Vector3 Gate => new(Field.Gate.X, 0f, Field.Gate.Y);
@@ -86,6 +86,9 @@ public static class Level2Layout
         LeadIn = [Field.InsideGate(10f), Field.InsideGate(3f)],
     };
 
-    /// <summary>From the stand round through the farmyard, past the barn's corner and in at its open front to the bay.</summary>
-    public static readonly Route ToBarn = new([new(-13.5f, 16f), new(-11f, 7f), new(-4f, 1f), new(-3f, -6f), new(-7f, -10f)], Goal: new(-16f, -10f));
+    /// <summary>
+    /// From the stand round through the farmyard and out into the tool yard, then straight in at the
+    /// barn's open front to the bay: the last ten metres run dead in line with the door.
+    /// </summary>
+    public static readonly Route ToBarn = new([new(-13.5f, 16f), new(-11f, 7f), new(-4f, 1f), new(1f, -4f), new(1.5f, -10f), new(-5f, -10f)], Goal: new(-16f, -10f));
 }

@@ -13,7 +13,8 @@ namespace Farmstead.Game.Scenes;
 /// </summary>
 public static class BarnPrefab
 {
-    public const float Width = 12f;
+    /// <summary>Across the front: room for the farm's wide door with a pier either side for the open door leaves.</summary>
+    public const float Width = 14f;
     public const float Depth = 12f;
     public const float WallHeight = 5f;
     public const float RoofRise = 3.2f;
@@ -62,9 +63,13 @@ public static class BarnPrefab
             Box(barn, side < 0 ? "TrimL" : "TrimR", new Vector3(side * ((opening.X / 2f) + 0.08f), opening.Y / 2f, halfD + 0.17f), new Vector3(0.16f, opening.Y, 0.06f), m.WhiteTrim);
             Box(barn, side < 0 ? "CornerFL" : "CornerFR", new Vector3(side * (halfW + 0.05f), wallY, halfD + 0.05f), new Vector3(0.22f, WallHeight, 0.22f), m.WhiteTrim);
             Box(barn, side < 0 ? "CornerBL" : "CornerBR", new Vector3(side * (halfW + 0.05f), wallY, -halfD - 0.05f), new Vector3(0.22f, WallHeight, 0.22f), m.WhiteTrim);
-            // The open barn doors, swung back against the front wall.
-            var door = Box(barn, side < 0 ? "DoorL" : "DoorR", new Vector3(side * ((opening.X / 2f) + 1.55f), opening.Y / 2f, halfD + 0.3f), new Vector3(3.0f, opening.Y - 0.1f, 0.1f), frontBoards);
+            // The open barn doors, swung back flat against the piers (solid, so the chase camera never
+            // hides behind one), each folded to the pier's width.
+            var leaf = MathF.Min(3f, pier - 0.3f);
+            var doorAt = new Vector3(side * ((opening.X / 2f) + 0.25f + (leaf / 2f)), opening.Y / 2f, halfD + 0.3f);
+            var door = Box(barn, side < 0 ? "DoorL" : "DoorR", doorAt, new Vector3(leaf, opening.Y - 0.1f, 0.1f), frontBoards);
             Box(door, "Brace", Vector3.Zero, new Vector3(1.05f, 0.05f, 1.5f), m.WhiteTrim, new Vector3(0f, 0f, side * 52f));
+            Solid(Group(barn, (side < 0 ? "DoorL" : "DoorR") + "Solid", doorAt), Vector3.Zero, new Vector3(leaf, opening.Y - 0.1f, 0.12f));
         }
 
         foreach (var z in new[] { halfD, -halfD })

@@ -62,6 +62,8 @@ public static class CultivatorPrefab
         body.transform.localRotation = HangTurn * EulerAngles.ToQuaternion(0f, 0f, RaisedAngle);
 
         var zone = AddTrigger(body, width, depth);
+        AddSolid(body, width, depth);
+        body.AddComponent<ImplementSetDown>();
         var move = body.AddComponent<CultvtrMove>();
         move.rotationAngle = RaisedAngle;
 
@@ -152,6 +154,25 @@ public static class CultivatorPrefab
             Beam(body, side < 0 ? "RollerArmLeft" : "RollerArmRight", new Vector3(1.6f, 0f, z), new Vector3(2.15f, -depth + 0.2f, z), 0.07f, paint);
         }
     }
+
+    /// <summary>
+    /// The frame as a solid of the tractor's own body, so the hitched cultivator meets gate posts and
+    /// fences instead of passing through them. It stops short of the ground under the tines (the ground
+    /// would lift the tractor) and a little behind the hitch, clear of the tractor's rear wheels.
+    /// </summary>
+    private static void AddSolid(GameObject body, float width, float depth)
+    {
+        const float top = 0.12f;
+        var bottom = -MathF.Max(0.05f, depth - GroundGap);
+        var solid = new GameObject("CultivatorSolid");
+        solid.transform.SetParent(body.transform, false);
+        var box = solid.AddComponent<BoxCollider>();
+        box.center = new Vector3(1.35f, (top + bottom) / 2f, 0f);
+        box.size = new Vector3(2.2f, top - bottom, width);
+    }
+
+    /// <summary>Height above the ground below which the cultivator's solid does not reach.</summary>
+    private const float GroundGap = 0.3f;
 
     private static BoxCollider AddTrigger(GameObject body, float width, float depth)
     {

@@ -14,6 +14,9 @@ public sealed record LevelHud
 {
     public required Canvas Canvas { get; init; }
 
+    /// <summary>The dialogs' canvas, drawn above the screen fade.</summary>
+    public required Canvas DialogCanvas { get; init; }
+
     /// <summary>The level interface, on the canvas object; every field is wired and every button bound.</summary>
     public required GamePlayUI Ui { get; init; }
 

@@ -3,19 +3,28 @@ using System.Numerics;
 using Farmstead.Engine;
 using Farmstead.Engine.UI;
 using Farmstead.Game.Level;
+using Farmstead.Game.Promo;
 using Farmstead.Packages.Localisation;
 
 namespace Farmstead.Game.Scenes;
 
 /// <summary>
-/// The interface of a level on one canvas (1280x720 reference): the HUD while driving (cash with a
+/// The interface of a level (1280x720 reference): on its canvas the HUD while driving (cash with a
 /// coin, level number, countdown, pause and sound at the top right, engine, head-lights, control
-/// mode and camera down the right edge, where the pedals leave room), then the pause, completion and
-/// failure panels (the rate button is on the pause panel), the time-over dialog and the get-cash dialog over it. The <see cref="GamePlayUI"/>
-/// sits on the canvas with every field wired and every button bound to its handler.
+/// mode and camera down the right edge, where the pedals leave room); on a canvas of their own above
+/// the screen fade, the pause, completion and failure panels (the rate button is on the pause
+/// panel), the time-over dialog and the get-cash dialog, so a dialog opened while the screen is dark
+/// (Escape during a fade) is seen and can be answered. The <see cref="GamePlayUI"/> sits on the
+/// level canvas with every field wired and every button bound to its handler.
 /// </summary>
 public static class LevelHudPrefab
 {
+    /// <summary>Sorting order of the dialogs' canvas: above the screen fade, below the notices.</summary>
+    public const int DialogSortingOrder = FadePrefab.DefaultSortingOrder + 10;
+
+    /// <summary>Width of the notice's place on the left; the dialogs in the middle start to its right.</summary>
+    public const float NoticeSpotWidth = 290f;
+
     private const float ColumnWidth = 240f;
     private const float ColumnTop = 100f;
     private const float ColumnStep = 84f;
@@ -90,16 +99,21 @@ public static class LevelHudPrefab
 
         var instructions = Ui.CreateRect("InstructionLayer", gui, UiPlacement.Fill);
 
+        // The notice rises on the left, between the farm-work button and the steering, clear of every
+        // read-out and of the dialogs in the middle.
+        Ui.CreateRect("NoticeSpot", canvas, UiPlacement.At(UiAnchor.Left, new Vector2(UiStyle.Margin, 70f), new Vector2(NoticeSpotWidth, 90f))).gameObject.AddComponent<NoticeSpot>();
+
         // The intro's skip button, bottom right where the pedals will be (the pause and sound buttons
         // hold the top right); on the canvas itself, so it stays while the driving interface hides.
         var skip = UiKit.HudButton("skipBtn", canvas, UiPlacement.At(UiAnchor.BottomRight, new Vector2(-36f, -40f), new Vector2(190f, UiStyle.HudButtonHeight)), "Next", "Skip");
 
-        // Panels and dialogs, drawn over the HUD.
-        var pausePanel = PausePanelPrefab.Build(canvas);
-        var complete = LevelCompletePanelPrefab.Build(canvas, options.Reward);
-        var failed = LevelFailedPanelPrefab.Build(canvas);
-        var timeOver = TimeOverDialogPrefab.Build(canvas);
-        var getCash = GetCashDialogPrefab.Build(canvas, ui.closeInappsDlg);
+        // Panels and dialogs, drawn over the HUD and the fade.
+        var dialogs = Ui.CreateCanvas("DialogCanvas", DialogSortingOrder);
+        var pausePanel = PausePanelPrefab.Build(dialogs);
+        var complete = LevelCompletePanelPrefab.Build(dialogs, options.Reward);
+        var failed = LevelFailedPanelPrefab.Build(dialogs);
+        var timeOver = TimeOverDialogPrefab.Build(dialogs);
+        var getCash = GetCashDialogPrefab.Build(dialogs, ui.closeInappsDlg);
 
         ui.SoundOnBtn = soundOn.gameObject;
         ui.SoundOffBtn = soundOff.gameObject;
@@ -141,6 +155,7 @@ public static class LevelHudPrefab
         return new LevelHud
         {
             Canvas = canvas,
+            DialogCanvas = dialogs,
             Ui = ui,
             GamePlayGUI = gui.gameObject,
             DrivingControlsParent = driving,

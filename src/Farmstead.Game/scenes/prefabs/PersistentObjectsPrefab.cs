@@ -45,6 +45,8 @@ public static class PersistentObjectsPrefab
         // High in the middle, above where the dialogs' titles sit, so a notice raised by a dialog's
         // button ("VIDEO IS NOT READY!") never lies over the dialog's own text as it rises.
         var anchor = Ui.CreateRect("NoticeAnchor", canvas, UiPlacement.At(new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(900f, 70f), UiAnchor.Center));
+        // A screen with HUD text up there (a level) puts a spot of its own elsewhere.
+        anchor.gameObject.AddComponent<NoticeAnchor>();
         // The shadow comes first so it is drawn under the label.
         var shadow = Ui.CreateText("NoticeShadow", anchor, UiPlacement.Fill, string.Empty, noticeFontSize, Color.clear);
         var label = Ui.CreateText("NoticeText", anchor, UiPlacement.Fill, string.Empty, noticeFontSize, new Color(1f, 0.93f, 0.35f));

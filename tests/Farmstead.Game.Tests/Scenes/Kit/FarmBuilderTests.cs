@@ -11,7 +11,7 @@ namespace Farmstead.Game.Tests.Scenes.Kit;
 public sealed class FarmBuilderTests : IDisposable
 {
     /// <summary>A field laid over the shared farm's trees north-west of the yard, its gate in the east side.</summary>
-    private static readonly FieldPlot WestField = new(new(-20f, 55f), new(20f, 26f), FieldSide.East, GateOffset: -4f, GateWidth: 8f);
+    private static readonly FieldPlot WestField = new(new(-20f, 55f), new(20f, 26f), FieldSide.East, GateOffset: -4f, GateWidth: FieldPlot.MinGateWidth);
 
     private readonly HeadlessHost _host;
     private FarmParts _farm = null!;
@@ -54,6 +54,16 @@ public sealed class FarmBuilderTests : IDisposable
         {
             Assert.True(Blocked(new Vector2(gate.X, gate.Y + along), WestField.Inward), $"the fence {along} m from the gate's middle lets a vehicle through");
         }
+    }
+
+    [Fact]
+    public void A_field_gate_narrower_than_a_rig_needs_is_refused_when_the_farm_is_built()
+    {
+        var narrow = WestField with { GateWidth = FieldPlot.MinGateWidth - 1f };
+        var layout = new FarmLayout { Fields = [narrow] };
+        InvalidOperationException? refused = null;
+        _host.Build(() => refused = Assert.Throws<InvalidOperationException>(() => FarmBuilder.Build(new FarmMaterials(), layout, [])));
+        Assert.Contains(FieldPlot.MinGateWidth.ToString(System.Globalization.CultureInfo.InvariantCulture), refused!.Message, StringComparison.Ordinal);
     }
 
     [Fact]
