@@ -119,4 +119,23 @@ public sealed class RaycastTests : IDisposable
         Assert.Equal(info.point, info.collider.ClosestPoint(info.point), new Vector3Comparer(1e-3f));
         Assert.Equal(centre, info.point + (info.normal * radius), new Vector3Comparer(1e-3f));
     }
+
+    [Theory]
+    [InlineData("overlapping the barn by 0.3 m", 9.8f, 0f, true, 0.3f)]
+    [InlineData("0.2 m short of the barn, asked to keep 0.5 m", 9.3f, 0.5f, true, 0.3f)]
+    [InlineData("0.2 m short of the barn, asked to keep 0.1 m", 9.3f, 0.1f, false, 0f)]
+    public void Penetration_says_which_way_and_how_far_to_move_clear(string name, float x, float gap, bool expected, float distance)
+    {
+        // A one-metre cube whose east face is at x, beside the barn's west face at x = 9.5.
+        var cube = Box("Cube", new Vector3(x - 0.5f, 1f, 0f), new Vector3(1f, 1f, 1f));
+
+        Assert.True(expected == PhysicsApi.ComputePenetration(cube, _barn, out var direction, out var reach, gap), name);
+        if (expected)
+        {
+            Assert.Equal(-Vector3.UnitX, direction, new Vector3Comparer(1e-4f));
+            Assert.Equal(distance, reach, 3);
+        }
+
+        Assert.False(PhysicsApi.ComputePenetration(cube, cube, out _, out _, 1f), "a collider is never clear of itself");
+    }
 }
