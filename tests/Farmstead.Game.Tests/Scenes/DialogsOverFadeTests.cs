@@ -46,7 +46,8 @@ public sealed class DialogsOverFadeTests
         Assert.True(dark >= 0 && title > dark, $"at {moment} the pause panel ({title}) is drawn over the dark screen ({dark})");
 
         host.Click("ResumeBtn");
-        host.RunUntil(() => fade.FadeImage.color.a < 0.05f, 6f, $"the screen clearing again after {moment}");
+        // The pause asked for an advert, which comes between; the player closes it when it lets them.
+        host.RunUntil(() => !AdCloser.CloseWhenAllowed(host) && fade.FadeImage.color.a < 0.05f, 20f, $"the screen clearing again after {moment}");
     }
 
     private static int LastIndex(IReadOnlyList<UiDrawCommand> list, Func<UiDrawCommand, bool> match)
