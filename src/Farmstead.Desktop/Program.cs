@@ -20,31 +20,22 @@ internal static class Program
         }
 
         var buildList = SceneCatalog.Default;
-        var start = options.Scene is null ? SceneCatalog.FirstScene(buildList, Console.Out) : buildList.Resolve(options.Scene);
-        if (start is null || start.Build is null)
+        var (run, problem) = SwitchCheck.Run(options, buildList);
+        if (run is null)
         {
-            var what = start is null
-                ? $"unknown scene '{options.Scene}'"
-                : $"scene '{start.Name}' is not built yet";
-            return Fail($"{what}; scenes: {Buildable(buildList)}");
+            return Fail(problem!);
         }
 
-        var dataFolder = options.DataFolder ?? SettingsStore.DefaultDataFolder();
-        try
+        if (run.Note is { } note)
         {
-            Directory.CreateDirectory(dataFolder);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            return Fail($"cannot use data folder '{dataFolder}' ({ex.Message}); give a writable folder with --data-dir DIR");
+            Console.WriteLine(note);
         }
 
-        using var host = new DesktopHost(options, buildList, dataFolder);
-        return host.Run(start);
+        // Held until the process ends: a second copy on this folder finds it taken and does not save.
+        using var claim = DataFolderClaim.Acquire(run.DataFolder);
+        using var host = new DesktopHost(options, buildList, claim);
+        return host.Run(run.Start);
     }
-
-    private static string Buildable(BuildList list) =>
-        string.Join(", ", list.Scenes.Where(s => s.Build is not null).Select(s => $"{s.Index} \"{s.Name}\""));
 
     private static int Fail(string message)
     {

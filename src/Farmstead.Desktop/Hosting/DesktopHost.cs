@@ -18,7 +18,7 @@ internal sealed class DesktopHost : IDisposable
 
     private readonly DesktopOptions _options;
     private readonly World _world;
-    private readonly LogFile _logFile;
+    private readonly LogFile? _logFile;
     private readonly InputBridge _input = new();
     private List<IHostService> _services = new();
     private FrameRenderer? _renderer;
@@ -27,16 +27,22 @@ internal sealed class DesktopHost : IDisposable
     private long _sceneLoadedAt;
     private int _exitCode;
 
-    public DesktopHost(DesktopOptions options, BuildList buildList, string dataFolder)
+    public DesktopHost(DesktopOptions options, BuildList buildList, DataFolderClaim claim)
     {
         _options = options;
-        Directory.CreateDirectory(dataFolder);
-        _world = new World(new WorldOptions { DataFolder = dataFolder, UtcNow = static () => DateTime.UtcNow });
+        var dataFolder = claim.Folder;
+        _world = new World(new WorldOptions { DataFolder = dataFolder, OwnsDataFolder = claim.IsOwner, UtcNow = static () => DateTime.UtcNow });
         _world.Application.DataPath = dataFolder;
         _world.Scenes.BuildList = buildList;
         _world.Screen.width = options.Width;
         _world.Screen.height = options.Height;
-        _logFile = LogSinks.Attach(_world, dataFolder);
+        // The log file is the folder owner's; a second copy logs to the console only.
+        _logFile = LogSinks.Attach(_world, dataFolder, toFile: claim.IsOwner);
+        if (claim.Problem is { } problem)
+        {
+            _world.Log.Warning("Farmstead: " + problem);
+        }
+
         _world.Scenes.SceneLoaded += _ =>
         {
             _sceneLoadedAt = _frame;
@@ -171,6 +177,6 @@ internal sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         _world.Dispose();
-        _logFile.Dispose();
+        _logFile?.Dispose();
     }
 }

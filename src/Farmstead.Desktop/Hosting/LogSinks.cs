@@ -3,17 +3,18 @@ using Farmstead.Engine;
 
 namespace Farmstead.Desktop.Hosting;
 
-/// <summary>Writes the world's log to standard error and to the log file in the data folder.</summary>
+/// <summary>Writes the world's log to standard error and, when <c>toFile</c>, to the log file in the data folder.</summary>
 internal static class LogSinks
 {
-    public static LogFile Attach(World world, string dataFolder)
+    public static LogFile? Attach(World world, string dataFolder, bool toFile)
     {
-        var file = new LogFile(dataFolder);
+        // A log file that cannot be written says so once, on the console.
+        var file = toFile ? new LogFile(dataFolder, static problem => Console.Error.WriteLine(problem)) : null;
         world.Log.AddSink(entry =>
         {
             var line = Format(entry);
             Console.Error.WriteLine(line);
-            file.Write(line);
+            file?.Write(line);
         });
         return file;
     }

@@ -38,7 +38,7 @@ public sealed class World : IDisposable
         Scenes = new SceneLoader(this);
         Input = new InputState();
         Screen = new ScreenState();
-        Application = new ApplicationState { DataPath = options.DataFolder };
+        Application = new ApplicationState { DataPath = options.DataFolder, OwnsDataFolder = options.OwnsDataFolder };
         MainThread = new MainThreadQueue(Log);
         Random = new RandomSource(options.RandomSeed);
         _utcNow = options.UtcNow;
@@ -99,7 +99,8 @@ public sealed class World : IDisposable
             if (_settings is null)
             {
                 var folder = string.IsNullOrEmpty(Application.DataPath) ? SettingsStore.DefaultDataFolder() : Application.DataPath;
-                _settings = new SettingsStore(Path.Combine(folder, "settings.json"), Log.Error);
+                var notSaving = Application.OwnsDataFolder ? null : "another copy of the game is using this data folder";
+                _settings = new SettingsStore(Path.Combine(folder, "settings.json"), Log.Error, notSaving);
             }
 
             return _settings;

@@ -1,13 +1,26 @@
+using System.Globalization;
+
 namespace Farmstead.Engine;
 
 /// <summary>
 /// The engine's log. Lines go to every sink the host adds (console, the log file) and the most recent
 /// ones are kept in memory for tests and for the on-screen error line.
 /// </summary>
+/// <remarks>
+/// A warning or error that repeats word for word (a component throwing every frame) is written in
+/// full the first time and then only counted: a short line gives the count after 10, 100 and 1000
+/// repeats and then every 10000, so a broken frame cannot flood the log or the disk.
+/// </remarks>
 public sealed class Log
 {
     private const int KeepLines = 2000;
+
+    // Distinct warnings and errors remembered for counting; past this the memory is started afresh.
+    private const int RememberedMessages = 4096;
+    private const int SummaryChars = 160;
+
     private readonly Queue<LogEntry> _recent = new();
+    private readonly Dictionary<(LogLevel, string), long> _repeats = new();
     private readonly List<Action<LogEntry>> _sinks = new();
     private readonly Lock _gate = new();
     private readonly Func<float> _clock;
@@ -64,14 +77,27 @@ public sealed class Log
 
     private void Write(LogLevel level, string message)
     {
-        var entry = new LogEntry(level, message, _clock());
         Action<LogEntry>[] sinks;
+        LogEntry entry;
         lock (_gate)
         {
             if (level is LogLevel.Error)
             {
                 ErrorCount++;
             }
+
+            var text = message;
+            if (level is LogLevel.Warning or LogLevel.Error)
+            {
+                if (Repeated(level, message) is not { } line)
+                {
+                    return;
+                }
+
+                text = line;
+            }
+
+            entry = new LogEntry(level, text, _clock());
 
             _recent.Enqueue(entry);
             while (_recent.Count > KeepLines)
@@ -93,5 +119,41 @@ public sealed class Log
                 // A sink that cannot write must not take the game down.
             }
         }
+    }
+
+    /// <summary>
+    /// Counts a warning or error: null when it is a repeat to leave out, else the line to write
+    /// (the message itself the first time, a count line at 10, 100, 1000 and every 10000 repeats).
+    /// </summary>
+    private string? Repeated(LogLevel level, string message)
+    {
+        var key = (level, message);
+        _repeats.TryGetValue(key, out var seen);
+        if (seen == 0 && _repeats.Count >= RememberedMessages)
+        {
+            _repeats.Clear();
+        }
+
+        _repeats[key] = ++seen;
+        if (seen == 1)
+        {
+            return message;
+        }
+
+        var report = seen is 10 or 100 or 1000 || seen % 10000 == 0;
+        if (!report)
+        {
+            return null;
+        }
+
+        var firstLine = message.AsSpan();
+        var end = firstLine.IndexOfAny('\r', '\n');
+        if (end >= 0)
+        {
+            firstLine = firstLine[..end];
+        }
+
+        var cut = firstLine.Length > SummaryChars;
+        return string.Create(CultureInfo.InvariantCulture, $"The same {(level is LogLevel.Error ? "error" : "warning")} {seen} times so far: {firstLine[..Math.Min(firstLine.Length, SummaryChars)]}{(cut ? "…" : "")}");
     }
 }

@@ -144,7 +144,7 @@ public sealed class GamePlayUI : Component
         LevelPause.StopTime();
         SetShown(CompletePanel, true);
         SetShown(GamePlayGUI, false);
-        PlayerPrefs.SetInt(PrefsKeys.Cash, AddSaturated(SavedProgress.Cash, RewardAmount()));
+        SavedProgress.AddCash(RewardAmount());
         UnlockNextLevel();
     }
 
@@ -351,7 +351,7 @@ public sealed class GamePlayUI : Component
     }
 
     /// <summary>Adds the fixed reward of a level number: 1000 for level 1 up by 500 a level to 5000 for level 9, else 2000.</summary>
-    public void AddCash(int level) => PlayerPrefs.SetInt(PrefsKeys.Cash, AddSaturated(SavedProgress.Cash, LevelGrant(level)));
+    public void AddCash(int level) => SavedProgress.AddCash(LevelGrant(level));
 
     /// <summary>The grant of <see cref="AddCash"/> for a level number.</summary>
     public static int LevelGrant(int level) => level is >= 1 and <= 9 ? 1000 + (500 * (level - 1)) : 2000;
@@ -549,8 +549,6 @@ public sealed class GamePlayUI : Component
 
         return fallback;
     }
-
-    private static int AddSaturated(int cash, int amount) => (int)Math.Clamp((long)cash + amount, int.MinValue, int.MaxValue);
 
     private static void Click()
     {

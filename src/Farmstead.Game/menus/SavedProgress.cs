@@ -29,8 +29,18 @@ public static class SavedProgress
     /// <summary>Cash as stored; 0 when absent.</summary>
     public static int Cash => PlayerPrefs.GetInt(PrefsKeys.Cash);
 
-    /// <summary>Adds (or with a negative amount takes) cash in one read-and-write.</summary>
-    public static void AddCash(int amount) => PlayerPrefs.SetInt(PrefsKeys.Cash, Cash + amount);
+    /// <summary>
+    /// Adds (or with a negative amount takes) cash in one read-and-write. Every path that changes
+    /// cash goes through here; the sum stops at the ends of the 32-bit range instead of wrapping
+    /// round to a negative balance.
+    /// </summary>
+    public static void AddCash(int amount) => PlayerPrefs.SetInt(PrefsKeys.Cash, AddSaturated(Cash, amount));
+
+    /// <summary><paramref name="cash"/> plus <paramref name="amount"/>, held within the 32-bit range.</summary>
+    public static int AddSaturated(int cash, int amount) => (int)Math.Clamp((long)cash + amount, int.MinValue, int.MaxValue);
+
+    /// <summary>True once per run, when progress has stopped reaching the disk: time for the player's notice.</summary>
+    public static bool TakeSaveProblemNotice() => World.Current.Settings.TakeSaveProblemNotice();
 
     /// <summary>
     /// The game's sound restore: master volume 1 for "SoundOn", 0 for "SoundOff", and unchanged for

@@ -22,6 +22,7 @@ public static class GameTexts
         LevelSelectionTexts.All,
         ControlSelectionTexts.All,
         LevelHudTexts.All,
+        PersistentObjectsTexts.All,
         FarmTaskTexts.All,
         Level2CultivatorTexts.All,
         SceneryTexts.All,

@@ -28,5 +28,5 @@ public static class AnalyticsClient
     public static void OnEnd() => Session.Write("end");
 
     private static AnalyticsSession Session =>
-        WorldLocal<AnalyticsSession>.For(World.Current, static w => new AnalyticsSession(DataFolder.Of(w), w.Log, w.UtcNow));
+        WorldLocal<AnalyticsSession>.For(World.Current, static w => new AnalyticsSession(DataFolder.Of(w), w.Log, w.UtcNow, w.Application.OwnsDataFolder));
 }

@@ -54,16 +54,65 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void A_log_that_cannot_be_opened_is_switched_off_without_throwing()
+    public void A_log_that_cannot_be_opened_says_so_once_and_is_switched_off_without_throwing()
     {
         // A file where the logs folder should be makes the folder impossible to create.
         Directory.CreateDirectory(_folder);
         File.WriteAllText(Path.Combine(_folder, "logs"), "not a folder");
+        var said = new List<string>();
 
-        using var log = new LogFile(_folder);
+        using var log = new LogFile(_folder, said.Add);
         log.Write("lost");
+        log.Write("lost too");
 
         Assert.False(log.IsEnabled);
+        var line = Assert.Single(said);
+        Assert.Contains(log.FilePath, line, StringComparison.Ordinal);
+        Assert.Contains("console only", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_log_moves_to_an_earlier_file_at_its_size_and_a_run_keeps_at_most_two()
+    {
+        const long cap = 4096;
+        var line = new string('x', 99);
+        using (var log = new LogFile(_folder, null, cap))
+        {
+            for (var i = 0; i < 200; i++)
+            {
+                log.Write($"{i:000} {line}");
+            }
+
+            Assert.True(new FileInfo(log.FilePath).Length <= cap);
+            Assert.True(new FileInfo(log.EarlierFilePath).Length <= cap);
+            Assert.EndsWith($"199 {line}\n", ReadShared(log.FilePath), StringComparison.Ordinal);
+            Assert.StartsWith("(the log goes on from farmstead.log.1)", ReadShared(log.FilePath), StringComparison.Ordinal);
+            var logs = Directory.GetFiles(Path.GetDirectoryName(log.FilePath)!);
+            Assert.Equal(2, logs.Length);
+        }
+
+        // The next run keeps both parts of this one as the previous run's.
+        using (var next = new LogFile(_folder, null, cap))
+        {
+            Assert.EndsWith($"199 {line}\n", File.ReadAllText(next.PreviousFilePath), StringComparison.Ordinal);
+            Assert.True(File.Exists(next.PreviousFilePath + ".1"));
+            Assert.False(File.Exists(next.EarlierFilePath));
+        }
+
+        // And one that never filled its file leaves no stale earlier part behind.
+        using var third = new LogFile(_folder, null, cap);
+        Assert.False(File.Exists(third.PreviousFilePath + ".1"));
+    }
+
+    [Fact]
+    public void An_overlong_line_is_cut_so_the_size_holds()
+    {
+        using var log = new LogFile(_folder, null, 64 * 1024);
+        log.Write(new string('y', 1_000_000));
+
+        var text = ReadShared(log.FilePath);
+        Assert.True(text.Length < 20 * 1024, $"{text.Length} characters written");
+        Assert.Contains("more characters)", text, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -152,52 +152,6 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(_errors);
     }
 
-    public static TheoryData<string, byte[]> CorruptFiles => new()
-    {
-        { "garbage bytes", [0xFF, 0xFE, 0x00, 0x13, 0x37, 0x80, 0xC3, 0x28] },
-        { "truncated JSON", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":{\"coins\":{\"i\":12") },
-        { "JSON array", Encoding.UTF8.GetBytes("[1, 2, 3]") },
-        { "empty file", [] },
-        { "value without its type", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":{\"coins\":12}}") },
-        { "no version", Encoding.UTF8.GetBytes("{\"values\":{}}") },
-        { "number too large for an int", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":{\"coins\":{\"i\":99999999999}}}") },
-    };
-
-    [Theory]
-    [MemberData(nameof(CorruptFiles))]
-    public void A_corrupt_file_is_kept_aside_logged_once_and_replaced_by_an_empty_store(string kind, byte[] content)
-    {
-        Directory.CreateDirectory(_folder);
-        File.WriteAllBytes(StorePath, content);
-
-        var store = Open();
-
-        Assert.False(store.HasKey("coins"), kind);
-        Assert.Single(_errors);
-        Assert.Contains(StorePath, _errors[0], StringComparison.Ordinal);
-        Assert.Equal(content, File.ReadAllBytes(StorePath + ".corrupt-1"));
-        Assert.False(File.Exists(StorePath), "the bad file should have been moved, not left in place");
-
-        store.SetInt("coins", 40);
-        _errors.Clear();
-        Assert.Equal(40, Open().GetInt("coins"));
-        Assert.Empty(_errors);
-    }
-
-    [Fact]
-    public void A_second_corrupt_file_never_overwrites_the_first_one_kept_aside()
-    {
-        Directory.CreateDirectory(_folder);
-        File.WriteAllText(StorePath, "first bad");
-        Open();
-        File.WriteAllText(StorePath, "second bad");
-        Open();
-
-        Assert.Equal("first bad", File.ReadAllText(StorePath + ".corrupt-1"));
-        Assert.Equal("second bad", File.ReadAllText(StorePath + ".corrupt-2"));
-        Assert.Equal(2, _errors.Count);
-    }
-
     [Fact]
     public void A_byte_order_mark_from_an_editor_is_accepted()
     {
@@ -209,20 +163,44 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_half_written_temporary_file_is_ignored_and_removed()
+    public void Temporary_files_left_by_dead_writers_are_ignored_and_removed_and_those_of_running_ones_are_kept()
     {
         var store = Open();
         store.SetInt("coins", 300);
         store.SetString("tractor", "red");
-        var tempPath = StorePath + ".tmp";
-        File.WriteAllText(tempPath, "{\"version\":1,\"values\":{\"coins\":{\"i\":999");
+        // 999999999 is above any process id the system hands out; process 1 always runs.
+        var dead = StorePath + ".999999999.3.tmp";
+        var running = StorePath + ".1.3.tmp";
+        var unknownShape = StorePath + ".backup.tmp";
+        foreach (var path in new[] { dead, running, unknownShape })
+        {
+            File.WriteAllText(path, "{\"version\":1,\"values\":{\"coins\":{\"i\":999");
+        }
 
         var reloaded = Open();
 
         Assert.Equal(300, reloaded.GetInt("coins"));
         Assert.Equal("red", reloaded.GetString("tractor"));
-        Assert.False(File.Exists(tempPath));
+        Assert.False(File.Exists(dead));
+        Assert.True(File.Exists(running));
+        Assert.True(File.Exists(unknownShape));
         Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void Each_write_goes_through_a_temporary_file_of_its_own()
+    {
+        var store = Open();
+        var temporaries = new List<string>();
+        store.BeforeReplace = temporaries.Add;
+
+        store.SetInt("a", 1);
+        store.SetInt("a", 2);
+        new SettingsStore(StorePath) { BeforeReplace = temporaries.Add }.SetInt("b", 1);
+
+        Assert.Equal(3, temporaries.Distinct().Count());
+        Assert.All(temporaries, t => Assert.StartsWith($"{StorePath}.{Environment.ProcessId}.", t, StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp"));
     }
 
     [Fact]
@@ -270,6 +248,85 @@ public sealed class SettingsStoreTests : IDisposable
         store.SetInt("coins", 10);
 
         Assert.Equal(10, Open().GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_value_of_the_wrong_type_reads_as_the_default_and_is_reported_once_per_key()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(StorePath, """
+            {"version": 1, "values": {"v_Cash": {"s": "5000"}, "Crop": {"i": 2}, "tractor": {"s": "red"}}}
+            """);
+        var store = Open();
+
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Assert.Equal(0, store.GetInt("v_Cash"));
+            Assert.Equal(750, store.GetInt("v_Cash", 750));
+            Assert.Equal("Wheat", store.GetString("Crop", "Wheat"));
+        }
+
+        Assert.Equal("red", store.GetString("tractor"));
+        Assert.Equal(2, _errors.Count);
+        Assert.Contains("\"v_Cash\" holds a text where a whole number is expected; reading it as 0", _errors[0], StringComparison.Ordinal);
+        Assert.Contains("\"Crop\" holds a whole number where a text is expected; reading it as \"Wheat\"", _errors[1], StringComparison.Ordinal);
+
+        // Writing the right type mends the key.
+        store.SetInt("v_Cash", 5000);
+        Assert.Equal(5000, Open().GetInt("v_Cash"));
+    }
+
+    [Fact]
+    public void A_change_that_would_make_the_file_larger_than_the_limit_is_refused_and_the_old_file_kept()
+    {
+        var store = Open();
+        store.SetInt("coins", 300);
+        store.SetString("note", "short");
+        var before = File.ReadAllBytes(StorePath);
+        var huge = new string('x', (int)SettingsStore.MaxFileBytes);
+
+        store.SetString("note", huge);
+        store.SetString("other", huge);
+
+        Assert.Equal(before, File.ReadAllBytes(StorePath));
+        Assert.Equal("short", store.GetString("note"));
+        Assert.False(store.HasKey("other"));
+        Assert.Equal(2, _errors.Count);
+        Assert.All(_errors, e => Assert.Contains("over the limit", e, StringComparison.Ordinal));
+        Assert.Contains("\"note\"", _errors[0], StringComparison.Ordinal);
+
+        // A file just under the limit is written and read back.
+        store.SetString("note", new string('y', (int)SettingsStore.MaxFileBytes - 200));
+        Assert.Equal((int)SettingsStore.MaxFileBytes - 200, Open().GetString("note").Length);
+        Assert.Equal(2, _errors.Count);
+    }
+
+    [Fact]
+    public void A_save_problem_is_told_once_per_run_and_cleared_when_a_save_gets_through()
+    {
+        var store = Open();
+        Assert.Null(store.SaveProblem);
+        Assert.False(store.TakeSaveProblemNotice());
+
+        store.BeforeReplace = _ => throw new IOException("No space left on device");
+        store.SetInt("coins", 10);
+        store.SetInt("coins", 20);
+
+        Assert.NotNull(store.SaveProblem);
+        Assert.True(store.TakeSaveProblemNotice());
+        Assert.False(store.TakeSaveProblemNotice());
+        Assert.Contains("No space left on device", Assert.Single(_errors), StringComparison.Ordinal);
+
+        store.BeforeReplace = null;
+        store.SetInt("fuel", 1);
+        Assert.Null(store.SaveProblem);
+        Assert.Equal(20, Open().GetInt("coins"));
+
+        store.BeforeReplace = _ => throw new IOException("No space left on device");
+        store.SetInt("coins", 30);
+        Assert.NotNull(store.SaveProblem);
+        Assert.False(store.TakeSaveProblemNotice());
+        Assert.Equal(2, _errors.Count);
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Farmstead.Engine.Audio;
 using Farmstead.Engine.UI;
 using Farmstead.Game.Assets;
 using Farmstead.Game.Level;
+using Farmstead.Game.Menus;
 using Farmstead.Game.Promo;
 
 namespace Farmstead.Game.Scenes;
@@ -25,7 +26,7 @@ public static class PersistentObjectsPrefab
 
     /// <summary>
     /// Builds root "ButtonClick" (audio source with <paramref name="music"/> looping from the start,
-    /// <see cref="ButtonClick"/> with <paramref name="clickSound"/>, <see cref="BubbleInfoVrel"/>) and
+    /// <see cref="ButtonClick"/> with <paramref name="clickSound"/>, <see cref="BubbleInfoVrel"/>, <see cref="SaveProblemNotice"/>) and
     /// under it "NoticeCanvas" with the hidden label "NoticeText" (and its drop shadow) high in the
     /// middle of the screen.
     /// </summary>
@@ -59,6 +60,7 @@ public static class PersistentObjectsPrefab
 
         var notice = root.AddComponent<BubbleInfoVrel>();
         notice.m_Text = label;
+        root.AddComponent<SaveProblemNotice>();
 
         var ads = new GameObject("AdManager").AddComponent<AdmobScript>();
         return new PersistentObjects(click, source, notice, canvas, ads);
