@@ -118,6 +118,9 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
+    /// <summary>A file in the test folder, to stand where a folder should be.</summary>
+    private const string AFile = "{folder}/a-file";
+
     [Theory]
     [InlineData(new[] { "--bogus" }, "--scene NAME|INDEX")]
     [InlineData(new[] { "--scene", "Nowhere" }, "\"Showcase\"")]
@@ -125,13 +128,97 @@ public sealed class WindowSmokeTests : IDisposable
     [InlineData(new[] { "--frames", "many" }, "--frames")]
     [InlineData(new[] { "--size", "12by7" }, "WIDTHxHEIGHT")]
     [InlineData(new[] { "--screenshot", "shot.bmp" }, ".png")]
-    public void Bad_command_line_exits_2_with_one_line_naming_the_choices(string[] args, string named)
+    [InlineData(new[] { "--scene", "Showcase", "--screenshot", AFile + "/shot.png" }, "--screenshot '{folder}/a-file/shot.png' cannot be written")]
+    [InlineData(new[] { "--scene", "Showcase", "--screenshot", "{folder}/taken.png" }, "it is a folder")]
+    [InlineData(new[] { "--scene", "Showcase", "--data-dir", AFile }, "--data-dir '{folder}/a-file' cannot be used")]
+    [InlineData(new[] { "--data-dir", AFile + "/below" }, "--data-dir '{folder}/a-file/below' cannot be used")]
+    public void Bad_command_line_exits_2_with_one_line_before_any_window_opens(string[] args, string named)
     {
-        var result = Run("dotnet", [DesktopDll(), .. args, "--data-dir", _folder]);
+        File.WriteAllText(Path.Combine(_folder, "a-file"), "");
+        Directory.CreateDirectory(Path.Combine(_folder, "taken.png"));
+        string[] full = [.. args.Select(Placed), .. args.Contains("--data-dir") ? [] : new[] { "--data-dir", _folder }];
+
+        // With no display a switch checked only after the window tried to open would end in exit 1.
+        var result = Run("dotnet", [DesktopDll(), .. full], withoutDisplay: true);
+
         Assert.Equal(2, result.ExitCode);
         var lines = result.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.True(lines.Length == 1, $"expected one line, got:\n{result.Stderr}");
-        Assert.Contains(named, lines[0], StringComparison.Ordinal);
+        Assert.True(lines.Length == 1 && result.Stdout.Length == 0, $"expected one line, got:\n{result.Stdout}{result.Stderr}");
+        Assert.Contains(Placed(named), lines[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_written_says_so_once_on_the_console()
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "logs"), "a file where the logs folder goes");
+
+        var result = Run("dotnet", [DesktopDll(), "--scene", "Showcase", "--frames", "2", "--data-dir", data], withoutDisplay: true);
+
+        var said = result.Stderr.Split('\n').Where(l => l.Contains("log file", StringComparison.Ordinal)).ToList();
+        Assert.True(said.Count == 1, $"expected one line about the log file, got:\n{result.Stderr}");
+        Assert.Contains(Path.Combine(data, "logs", "farmstead.log"), said[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_data_folder_says_so_in_one_line_and_leaves_the_first_ones_files_alone()
+    {
+        if (FindOnPath("xvfb-run") is not { } xvfb)
+        {
+            _output.WriteLine("SKIPPED: xvfb-run is not installed, so no window can be opened here.");
+            return;
+        }
+
+        var data = Path.Combine(_folder, "data");
+        var log = Path.Combine(data, "logs", "farmstead.log");
+        using var first = Start(xvfb, ["-a", "-s", "-screen 0 640x360x24", "dotnet", DesktopDll(), "--scene", "Showcase", "--size", "640x360", "--data-dir", data]);
+        try
+        {
+            WaitFor(() => File.Exists(log) && ReadShared(log).Contains("Window open", StringComparison.Ordinal), first, "the first copy's window");
+
+            var second = Run(xvfb, ["-a", "-s", "-screen 0 640x360x24", "dotnet", DesktopDll(), "--scene", "Showcase", "--size", "640x360", "--frames", "3", "--data-dir", data]);
+
+            Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}\n{second.Stderr}");
+            var said = second.Stderr.Split('\n').Where(l => l.Contains("another copy", StringComparison.Ordinal)).ToList();
+            Assert.True(said.Count == 1, $"expected one line about the other copy, got:\n{second.Stderr}");
+            Assert.Contains("runs without saving progress", said[0], StringComparison.Ordinal);
+            Assert.False(File.Exists(Path.Combine(data, "logs", "farmstead.prev.log")), "the second copy moved the first one's log aside");
+            Assert.Contains("Window open", ReadShared(log), StringComparison.Ordinal);
+            Assert.DoesNotContain("another copy", ReadShared(log), StringComparison.Ordinal);
+        }
+        finally
+        {
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+        }
+    }
+
+    private string Placed(string text) => text.Replace("{folder}", _folder, StringComparison.Ordinal);
+
+    private static void WaitFor(Func<bool> condition, Process process, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (process.HasExited)
+            {
+                throw new InvalidOperationException($"the game ended (exit {process.ExitCode}) before {what} came");
+            }
+
+            if (waited.Elapsed > Budget)
+            {
+                throw new TimeoutException($"{what} did not come within {Budget.TotalSeconds} s");
+            }
+
+            Thread.Sleep(50);
+        }
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return new StreamReader(stream).ReadToEnd();
     }
 
     [Fact]
@@ -145,20 +232,9 @@ public sealed class WindowSmokeTests : IDisposable
         }
     }
 
-    private static (int ExitCode, string Stdout, string Stderr) Run(string file, IEnumerable<string> args)
+    private static (int ExitCode, string Stdout, string Stderr) Run(string file, IEnumerable<string> args, bool withoutDisplay = false)
     {
-        var info = new ProcessStartInfo(file)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        foreach (var arg in args)
-        {
-            info.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(info)!;
+        using var process = Start(file, args, withoutDisplay, redirect: true);
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(Budget))
@@ -168,6 +244,28 @@ public sealed class WindowSmokeTests : IDisposable
         }
 
         return (process.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    private static Process Start(string file, IEnumerable<string> args, bool withoutDisplay = false, bool redirect = false)
+    {
+        var info = new ProcessStartInfo(file)
+        {
+            RedirectStandardOutput = redirect,
+            RedirectStandardError = redirect,
+            UseShellExecute = false,
+        };
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+
+        if (withoutDisplay)
+        {
+            info.Environment.Remove("DISPLAY");
+            info.Environment.Remove("WAYLAND_DISPLAY");
+        }
+
+        return Process.Start(info)!;
     }
 
     /// <summary>The desktop build next to this test (copied with the reference), else the project's own output.</summary>

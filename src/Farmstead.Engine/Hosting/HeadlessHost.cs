@@ -8,7 +8,8 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly string? _ownedDataFolder;
 
-    public HeadlessHost(BuildList? buildList = null, string? dataFolder = null, int seed = 12345, float frameSeconds = 1f / 60f)
+    /// <param name="ownsDataFolder">False to run as a second copy of the game would: the settings are read but never written.</param>
+    public HeadlessHost(BuildList? buildList = null, string? dataFolder = null, int seed = 12345, float frameSeconds = 1f / 60f, bool ownsDataFolder = true)
     {
         if (dataFolder is null)
         {
@@ -20,7 +21,7 @@ public sealed class HeadlessHost : IDisposable
         DataFolder = dataFolder;
         FrameSeconds = frameSeconds;
         var start = new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);
-        World = new World(new WorldOptions { DataFolder = dataFolder, RandomSeed = seed });
+        World = new World(new WorldOptions { DataFolder = dataFolder, RandomSeed = seed, OwnsDataFolder = ownsDataFolder });
         // The clock moves with real time so date-based cooldowns can be tested by stepping.
         World.SetClock(() => start.AddSeconds(World.Time.realtimeSinceStartup) + ClockOffset);
         if (buildList is not null)

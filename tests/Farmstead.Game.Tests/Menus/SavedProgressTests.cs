@@ -83,4 +83,20 @@ public sealed class SavedProgressTests : IDisposable
 
         Assert.False(SavedProgress.TryParseDateTime(PrefsValues.NoBonusDate, out _));
     }
+
+    [Theory]
+    [InlineData(int.MaxValue - 100, 500, int.MaxValue)]
+    [InlineData(int.MaxValue, 750, int.MaxValue)]
+    [InlineData(int.MaxValue - 500, 500, int.MaxValue)]
+    [InlineData(5000, -6000, -1000)]
+    [InlineData(int.MinValue + 10, -2000, int.MinValue)]
+    [InlineData(1000, int.MaxValue, int.MaxValue)]
+    public void Adding_cash_stops_at_the_ends_of_the_range_instead_of_wrapping(int cash, int amount, int after)
+    {
+        PlayerPrefs.SetInt(PrefsKeys.Cash, cash);
+
+        SavedProgress.AddCash(amount);
+
+        Assert.Equal(after, PlayerPrefs.GetInt(PrefsKeys.Cash));
+    }
 }
