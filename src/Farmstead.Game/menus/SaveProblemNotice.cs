@@ -12,10 +12,19 @@ public sealed class SaveProblemNotice : Component
 {
     public const string NoticeText = "PROGRESS CANNOT BE SAVED!";
 
+    // The notice rises and fades in about a second of real time. Raised while a scene is still
+    // loading (its first frames upload every mesh and texture) it would be gone before anything was
+    // drawn, so it waits for half a second without a long frame.
+    private const float SmoothSecondsFirst = 0.5f;
+    private const float LongFrameSeconds = 0.25f;
+
+    private float _smoothSeconds;
+
     protected override void Update()
     {
-        // Until a notice component is up (the first scenes may have none) the store keeps the notice due.
-        if (BubbleInfoVrel.Instance.IsAlive() && SavedProgress.TakeSaveProblemNotice())
+        _smoothSeconds = Time.unscaledDeltaTime > LongFrameSeconds ? 0f : _smoothSeconds + Time.unscaledDeltaTime;
+        // Until then (or until a notice component is up) the store keeps the notice due.
+        if (_smoothSeconds >= SmoothSecondsFirst && BubbleInfoVrel.Instance.IsAlive() && SavedProgress.TakeSaveProblemNotice())
         {
             // The notice label shows it in the player's language.
             BubbleInfoVrel.s_ShowText(NoticeText);

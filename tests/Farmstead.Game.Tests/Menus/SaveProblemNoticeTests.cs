@@ -40,9 +40,8 @@ public sealed class SaveProblemNoticeTests : IDisposable
 
         BreakSaving(host);
         PressTheShownSoundButton(host);
-        host.StepFrames(2);
+        host.RunUntil(() => host.IsShown("NoticeText"), 1f, "the notice after the save failed");
 
-        Assert.True(host.IsShown("NoticeText"), "no notice after the save failed");
         Assert.Equal(shown, BubbleInfoVrel.Instance!.m_Text!.text);
         Assert.NotNull(host.Settings.SaveProblem);
         host.StepSeconds(1.2f);
@@ -78,9 +77,14 @@ public sealed class SaveProblemNoticeTests : IDisposable
         CultivatorLevel.ResetStatics();
         using var host = new HeadlessHost(GameScenes.Create(), dataFolder: _folder, ownsDataFolder: false);
         host.LoadScene(GameScenes.Level2Cultivator);
-        host.StepFrames(2);
+        // The first frame is a long one, as a scene's first frame is on a real screen.
+        host.FrameSeconds = 1f;
+        host.StepFrames(1);
+        host.FrameSeconds = 1f / 60f;
+        host.StepSeconds(0.4f);
+        Assert.False(host.IsShown("NoticeText"), "the notice rose behind the loading hitch");
 
-        Assert.True(host.IsShown("NoticeText"), "no notice for a copy that does not save");
+        host.RunUntil(() => host.IsShown("NoticeText"), 1f, "the notice for a copy that does not save");
         Assert.Equal(SaveProblemNotice.NoticeText, BubbleInfoVrel.Instance!.m_Text!.text);
         Assert.Equal(5000, PlayerPrefs.GetInt(PrefsKeys.Cash));
 
