@@ -43,9 +43,9 @@ public sealed partial class CrashConsistencyTests : IDisposable
     [Fact]
     public void The_rename_is_flushed_to_the_device_and_then_the_folder_too()
     {
-        if (FindOnPath("strace") is not { } strace)
+        if (FindOnPath("strace") is not { } strace || !CanTrace(strace))
         {
-            _output.WriteLine("SKIPPED: strace is not installed, so the system calls cannot be watched.");
+            _output.WriteLine("SKIPPED: strace is not installed or may not trace here, so the system calls cannot be watched.");
             return;
         }
 
@@ -195,6 +195,15 @@ public sealed partial class CrashConsistencyTests : IDisposable
         }
 
         return [.. joined];
+    }
+
+    /// <summary>Containers may forbid tracing; then the test has nothing to look at.</summary>
+    private static bool CanTrace(string strace)
+    {
+        using var probe = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(strace, ["-o", "/dev/null", "true"]) { RedirectStandardError = true })!;
+        probe.StandardError.ReadToEnd();
+        probe.WaitForExit();
+        return probe.ExitCode == 0;
     }
 
     private static string? FindOnPath(string name) =>

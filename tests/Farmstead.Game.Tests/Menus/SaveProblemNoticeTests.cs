@@ -19,7 +19,7 @@ public sealed class SaveProblemNoticeTests : IDisposable
 
     public void Dispose()
     {
-        CultivatorLevel.ResetStatics();
+        GameStatics.Reset();
         if (Directory.Exists(_folder))
         {
             Directory.Delete(_folder, recursive: true);
@@ -41,6 +41,7 @@ public sealed class SaveProblemNoticeTests : IDisposable
         BreakSaving(host);
         PressTheShownSoundButton(host);
         host.RunUntil(() => host.IsShown("NoticeText"), 1f, "the notice after the save failed");
+        host.StepFrames(1);
 
         Assert.Equal(shown, BubbleInfoVrel.Instance!.m_Text!.text);
         Assert.NotNull(host.Settings.SaveProblem);
@@ -74,7 +75,7 @@ public sealed class SaveProblemNoticeTests : IDisposable
         }
 
         var saved = File.ReadAllBytes(settings);
-        CultivatorLevel.ResetStatics();
+        GameStatics.Reset();
         using var host = new HeadlessHost(GameScenes.Create(), dataFolder: _folder, ownsDataFolder: false);
         host.LoadScene(GameScenes.Level2Cultivator);
         // The first frame is a long one, as a scene's first frame is on a real screen.
