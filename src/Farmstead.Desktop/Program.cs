@@ -26,11 +26,6 @@ internal static class Program
             return Fail(problem!);
         }
 
-        if (run.Note is { } note)
-        {
-            Console.WriteLine(note);
-        }
-
         // Held until the process ends: a second copy on this folder finds it taken and does not save.
         using var claim = DataFolderClaim.Acquire(run.DataFolder);
         using var host = new DesktopHost(options, buildList, claim);

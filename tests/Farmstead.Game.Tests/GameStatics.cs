@@ -58,6 +58,11 @@ internal static class GameStatics
         AdmobScript.requireConfig = false;
         QzPlovenAds.isTest = false;
         QzPlovenAds.gameId = null;
+        QzGlobals.BundleId = null;
+        CorvasseScript.Instance = null;
+        tractorGarage.instance = null;
+        cropSelection.instance = null;
+        LevelSelection.instance = null;
 
         // Scenery.
         Farmstead.Game.Scenery.RequiredGameObjects.isDayTime = false;

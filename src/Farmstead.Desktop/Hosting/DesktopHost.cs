@@ -159,6 +159,8 @@ internal sealed class DesktopHost : IDisposable
 
     private void Shutdown()
     {
+        // The game's components see the end of the run (the analytics starter reports it).
+        Guard(_world.Shutdown, "Ending the run");
         foreach (var service in _services)
         {
             Guard(service.Dispose, $"Stopping {service.GetType().Name}");

@@ -12,8 +12,7 @@ internal static class SwitchCheck
     /// <summary>The checked start scene and data folder, or the one-line problem.</summary>
     public static (CheckedRun? Run, string? Error) Run(DesktopOptions options, BuildList buildList)
     {
-        var note = new StringWriter();
-        var start = options.Scene is null ? SceneCatalog.FirstScene(buildList, note) : buildList.Resolve(options.Scene);
+        var start = options.Scene is null ? SceneCatalog.FirstScene(buildList) : buildList.Resolve(options.Scene);
         if (start is null || start.Build is null)
         {
             var what = start is null
@@ -35,8 +34,7 @@ internal static class SwitchCheck
             return (null, $"--screenshot '{shot}' cannot be written ({shotProblem}); give a PNG file name in a writable folder");
         }
 
-        var interim = note.ToString().Trim();
-        return (new CheckedRun(start, Path.GetFullPath(dataFolder), interim.Length > 0 ? interim : null), null);
+        return (new CheckedRun(start, Path.GetFullPath(dataFolder)), null);
     }
 
     private static string? WritableFolder(string folder)

@@ -231,6 +231,23 @@ public sealed class World : IDisposable
         }
     }
 
+    /// <summary>
+    /// The end of the run: every object goes, those that survive scene loads too, each component
+    /// disabled and destroyed as at a scene change, so their OnDisable and OnDestroy run once. The
+    /// host calls it when the game closes.
+    /// </summary>
+    public void Shutdown()
+    {
+        _current = this;
+        foreach (var obj in Objects.All.ToArray())
+        {
+            if (obj.transform.parent is null)
+            {
+                Lifecycle.DestroyNow(obj);
+            }
+        }
+    }
+
     public void Dispose()
     {
         if (_current == this)

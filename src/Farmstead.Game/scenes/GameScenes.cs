@@ -40,12 +40,12 @@ public static class GameScenes
     }
 
     private static BuildList Scenes() => new BuildList()
-        .Add(Splash, null)
-        .Add(Title, null)
-        .Add(MainMenu, null)
-        .Add(Garage, null)
-        .Add(CropSelection, null)
-        .Add(LevelsSelection, null)
+        .Add(Splash, SplashScene.Build)
+        .Add(Title, TitleScene.Build)
+        .Add(MainMenu, MainMenuScene.Build)
+        .Add(Garage, GarageScene.Build)
+        .Add(CropSelection, CropSelectionScene.Build)
+        .Add(LevelsSelection, LevelSelectionScene.Build)
         .Add(Level1Petrol, null)
         .Add(Level2Cultivator, Level2CultivatorScene.Build)
         .Add(Level3Horse, null)
@@ -56,8 +56,9 @@ public static class GameScenes
         .Add(Level8Harvester, null)
         .Add(Level8LoadWheat, null)
         .Add(Level9Petrol, null)
-        .Add(ControlSelection, null)
+        .Add(ControlSelection, ControlSelectionScene.Build)
         // Developer scenes, after every scene the game loads.
-        .Add(VillageScene.Name, VillageScene.Build);
+        .Add(VillageScene.Name, VillageScene.Build)
+        .Add(FadeDemoScene.Name, FadeDemoScene.Build);
 
 }

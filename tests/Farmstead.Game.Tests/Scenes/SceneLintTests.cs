@@ -36,6 +36,8 @@ public sealed class SceneLintTests
             // Filled at run time by the touch of the waiting cultivator.
             "AttachChecker.tempObject",
         ],
+        // The red tractor is free: its button has no lock to name.
+        [GameScenes.Garage] = ["GarageButtonCaption.lockMark"],
     };
 
     /// <summary>
@@ -83,12 +85,15 @@ public sealed class SceneLintTests
     [Fact]
     public void Asking_for_a_scene_that_is_not_built_yet_says_so_and_stays()
     {
-        using var level = new CultivatorLevel();
-        SceneManager.LoadScene(GameScenes.MainMenu);
-        level.Host.StepFrames(2);
+        var list = new BuildList().Add("Here", static () => _ = new GameObject("Marker")).Add("Later", null);
+        using var host = new HeadlessHost(list);
+        host.LoadScene("Here");
+        SceneManager.LoadScene("Later");
+        host.StepFrames(2);
 
-        Assert.Equal(GameScenes.Level2Cultivator, level.Host.World.Scenes.ActiveScene.name);
-        Assert.True(level.Host.Log.Contains("'1MainMenu' (build index 2) is not built yet"), level.Host.LastErrors());
+        Assert.Equal("Here", host.World.Scenes.ActiveScene.name);
+        Assert.NotNull(host.Find("Marker"));
+        Assert.True(host.Log.Contains("'Later' (build index 1) is not built yet"), host.LastErrors());
     }
 
     [Theory]

@@ -16,8 +16,11 @@ public sealed class SceneTextsTests
 {
     private static readonly string[] Translated = [LocalizationManager.Hindi, LocalizationManager.Arabic, LocalizationManager.Urdu];
 
-    /// <summary>Labels that show a symbol every script writes the same way: the gear letter (N, R) of the dashboard.</summary>
-    private static readonly HashSet<string> Symbols = ["GearText"];
+    /// <summary>
+    /// Labels that read the same in every language: the dashboard's gear letter (N, R), and the
+    /// language list, which names each language in its own script.
+    /// </summary>
+    private static readonly HashSet<string> Symbols = ["GearText", "LanguageName"];
 
     [Theory]
     [MemberData(nameof(SceneLintTests.BuiltScenes), MemberType = typeof(SceneLintTests))]

@@ -6,13 +6,15 @@ using Farmstead.Game.Assets;
 using Farmstead.Game.Level;
 using Farmstead.Game.Menus;
 using Farmstead.Game.Promo;
+using Farmstead.Packages;
 
 namespace Farmstead.Game.Scenes;
 
 /// <summary>
 /// The objects that live across scene loads: the click-sound player with the background music on its
-/// audio source, the promotion layer's notice on a canvas of its own, and the ad manager on an object
-/// of its own (it adds the second ad network beside itself when it starts). Put one in every scene:
+/// audio source, the promotion layer's notice on a canvas of its own, the ad manager on an object
+/// of its own (it adds the second ad network beside itself when it starts), and the analytics
+/// starter that reports the run's start and end. Put one in every scene:
 /// the first to start is kept for the rest of the run and later copies remove themselves (the notice
 /// only ever registers its first instance, so it lives on the same persistent object).
 /// </summary>
@@ -63,6 +65,10 @@ public static class PersistentObjectsPrefab
         root.AddComponent<SaveProblemNotice>();
 
         var ads = new GameObject("AdManager").AddComponent<AdmobScript>();
-        return new PersistentObjects(click, source, notice, canvas, ads);
+
+        // Its own object: a later copy removes itself as it wakes, before anything else starts.
+        var analytics = new GameObject("CorvasseScript").AddComponent<CorvasseScript>();
+        analytics.productId = PromoSettings.Current.AnalyticsProductId;
+        return new PersistentObjects(click, source, notice, canvas, ads, analytics);
     }
 }
