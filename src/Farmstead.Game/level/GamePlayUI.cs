@@ -4,6 +4,7 @@ using Farmstead.Engine.Audio;
 using Farmstead.Engine.UI;
 using Farmstead.Game.Menus;
 using Farmstead.Game.Promo;
+using Farmstead.Packages;
 using Farmstead.Packages.Vehicles;
 
 namespace Farmstead.Game.Level;
@@ -41,8 +42,8 @@ public sealed class GamePlayUI : Component
 
     public const float DetachCameraHeight = 4f;
 
-    /// <summary>The web page where players rate the game.</summary>
-    public const string RateUsAddress = "https://play.google.com/store/apps/details?id=com.farmstead.tractorfarming";
+    /// <summary>The web page where players rate the game (the deployment's store page of the game).</summary>
+    public static string RateUsAddress => PromoSettings.Current.WebRatingLink;
 
     public const string LevelsSelectionScene = "3.1LevelsSelection";
     public const string CropSelectionScene = "3.0CropSel";

@@ -28,7 +28,12 @@ public sealed class GarageButtonCaption : Component
         : lockMark.IsAlive() && lockMark!.activeSelf ? Buy
         : Select;
 
-    protected override void LateUpdate()
+    // Also when the card shows, so it never shows a stale caption for a frame.
+    protected override void OnEnable() => Refresh();
+
+    protected override void LateUpdate() => Refresh();
+
+    private void Refresh()
     {
         var text = Current;
         if (caption.IsAlive() && caption!.term != text)

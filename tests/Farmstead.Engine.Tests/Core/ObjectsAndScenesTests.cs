@@ -93,6 +93,32 @@ public sealed class ObjectsAndScenesTests : IDisposable
     }
 
     [Fact]
+    public void Shutdown_ends_every_object_the_surviving_ones_too_with_one_OnDisable_and_OnDestroy_each()
+    {
+        var ends = new List<string>();
+        var child = new GameObject("child");
+        child.transform.SetParent(GameObject.Find("keeper")!.transform);
+        child.AddComponent<EndWatcher>().Ends = ends;
+        var loose = new GameObject("loose");
+        loose.AddComponent<EndWatcher>().Ends = ends;
+        _host.StepFrames(1);
+
+        _host.World.Shutdown();
+        _host.World.Shutdown();
+        Assert.Equal(["disable child", "destroy child", "disable loose", "destroy loose"], ends);
+        Assert.Empty(_host.World.AllObjects);
+    }
+
+    private sealed class EndWatcher : Component
+    {
+        public List<string> Ends = new();
+
+        protected internal override void OnDisable() => Ends.Add("disable " + name);
+
+        protected internal override void OnDestroy() => Ends.Add("destroy " + name);
+    }
+
+    [Fact]
     public void Find_by_name_and_tag_sees_active_objects_only()
     {
         var hidden = new GameObject("hidden") { tag = "Thing" };

@@ -30,10 +30,10 @@ public static class CropSelectionScene
 
         var cards = Ui.CreateRect("scrollview", screen.Content, UiPlacement.At(UiAnchor.Center, new Vector2(0f, 10f), new Vector2(760f, CardSize.Y), UiAnchor.Center));
         crops.scrollview = cards.gameObject;
-        var wheat = Card(cards, "WheatCrop", "Wheat", "WheatCrop", -200f, crops.WheatCropSelected);
-        var corn = Card(cards, "CornCrop", "Corn", "CornCrop", 200f, crops.CornCropSelected);
-        var rice = Card(cards, "riceCrop", "Rice", "RiceCrop", -200f, crops.riceCropSelected);
-        var cotton = Card(cards, "cottonCrop", "Cotton", "CottonCrop", 200f, crops.CottonCropSelected);
+        var wheat = Card(cards, "WheatCard", "Wheat", "WheatCrop", -200f, crops.WheatCropSelected);
+        var corn = Card(cards, "CornCard", "Corn", "CornCrop", 200f, crops.CornCropSelected);
+        var rice = Card(cards, "riceCard", "Rice", "RiceCrop", -200f, crops.riceCropSelected);
+        var cotton = Card(cards, "cottonCard", "Cotton", "CottonCrop", 200f, crops.CottonCropSelected);
         (crops.WheatCrop, crops.CornCrop, crops.riceCrop, crops.cottonCrop) = (wheat.Root, corn.Root, rice.Root, cotton.Root);
         (crops.WheatGlow, crops.CornGlow, crops.riceGlow, crops.CottonGlow) = (wheat.Glow, corn.Glow, rice.Glow, cotton.Glow);
         crops.CornLock = Lock(corn.Root, "CornLock", "Locked");
