@@ -5,6 +5,7 @@ using Farmstead.Game.Level;
 using Farmstead.Game.Scenes;
 using Farmstead.Game.Tests.Level;
 using Farmstead.Game.Tests.Scenes;
+using Farmstead.Packages.Ads;
 
 namespace Farmstead.Game.Tests.Menus;
 
@@ -23,9 +24,16 @@ internal sealed class MenuScene : IDisposable
     }
 
     public MenuScene(string scene, string? dataFolder, params (string Key, object Value)[] settings)
+        : this(scene, dataFolder, null, settings)
+    {
+    }
+
+    /// <param name="ads">Sets how the house ads behave before the scene's ad manager asks for its first ads.</param>
+    public MenuScene(string scene, string? dataFolder, Action<AdSimulationSettings>? ads, params (string Key, object Value)[] settings)
     {
         GameStatics.Reset();
         Host = new HeadlessHost(GameScenes.Create(), dataFolder);
+        ads?.Invoke(AdNetworkSimulation.For(Host.World));
         Host.World.Application.UrlOpener = Opened.Add;
         foreach (var (key, value) in settings)
         {
