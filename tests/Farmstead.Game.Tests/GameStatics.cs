@@ -36,6 +36,8 @@ internal static class GameStatics
         sprayEffect.instance = null;
         seedEffect.instance = null;
         waterEffect.instance = null;
+        FuelingTractor.fuelingStart = false;
+        FuelingTractor1.fuelingStart = false;
 
         // Guides.
         ArrowGuide.instance = null;

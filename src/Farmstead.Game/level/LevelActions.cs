@@ -53,6 +53,32 @@ public static class LevelActions
         }
     }
 
+    /// <summary>Fails the level through the level interface (time stops, the failure panel shows).</summary>
+    public static void FailLevel()
+    {
+        if (GamePlayUI.instance.IsAlive())
+        {
+            GamePlayUI.instance!.LevelFailFtn();
+        }
+        else
+        {
+            Debug.LogWarning("No level interface in this scene to fail the level on.");
+        }
+    }
+
+    /// <summary>Completes the level through the level interface (the reward and the unlock).</summary>
+    public static void CompleteLevel()
+    {
+        if (GamePlayUI.instance.IsAlive())
+        {
+            GamePlayUI.instance!.LevelCompleteFtn();
+        }
+        else
+        {
+            Debug.LogWarning("No level interface in this scene to complete the level on.");
+        }
+    }
+
     /// <summary>The level controller of the running level, or null (with a warning) when there is none.</summary>
     public static GameController? Controller
     {

@@ -46,7 +46,7 @@ public static class GameScenes
         .Add(Garage, GarageScene.Build)
         .Add(CropSelection, CropSelectionScene.Build)
         .Add(LevelsSelection, LevelSelectionScene.Build)
-        .Add(Level1Petrol, null)
+        .Add(Level1Petrol, Level1PetrolScene.Build)
         .Add(Level2Cultivator, Level2CultivatorScene.Build)
         .Add(Level3Horse, null)
         .Add(Level4SeedDrill, null)
@@ -55,7 +55,7 @@ public static class GameScenes
         .Add(Level7Water, null)
         .Add(Level8Harvester, null)
         .Add(Level8LoadWheat, null)
-        .Add(Level9Petrol, null)
+        .Add(Level9Petrol, Level9PetrolScene.Build)
         .Add(ControlSelection, ControlSelectionScene.Build)
         // Developer scenes, after every scene the game loads.
         .Add(VillageScene.Name, VillageScene.Build)

@@ -24,8 +24,11 @@ public static class GameTexts
         LevelHudTexts.All,
         PersistentObjectsTexts.All,
         FarmTaskTexts.All,
+        FuelStationTexts.All,
+        Level1PetrolTexts.All,
         Level2CultivatorTexts.All,
         SceneryTexts.All,
+        Level9PetrolTexts.All,
     ];
 
     /// <summary>

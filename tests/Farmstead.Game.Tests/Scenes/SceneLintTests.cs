@@ -21,12 +21,13 @@ public sealed class SceneLintTests
     /// <summary>References a scene leaves empty because no step of that level reaches them.</summary>
     private static readonly Dictionary<string, HashSet<string>> UnusedByDesign = new()
     {
+        [GameScenes.Level9Petrol] =
+        [
+            // The timed station completes the level at the pump: there is no way back to guide.
+            "patrolArrowGuide.comeBackArrows",
+        ],
         [GameScenes.Level2Cultivator] =
         [
-            // Only the bare tractor and the cultivator rig drive in the cultivator level.
-            .. RigFields("tractorTrolly", "tractorTrollyCam", "TracTrolyDriver", "tractorSprayer", "tractorSprayerCam", "TracSprayDriver",
-                "tractorWaterTank", "tractorWaterTankCam", "TracWaterDriver", "tractorSeedDrill", "tractorSeedDrillCam", "TracDrillDriver",
-                "harvester", "harvesterCam", "HarvesterDriver", "horseCart", "farmerOnCart", "horseDriver", "horseCam"),
             // The detach zone's cart and towed-implement parts belong to other levels.
             "detachChecker.farmer", "detachChecker.cart", "detachChecker.cartRider", "detachChecker.backStick", "detachChecker.backWheel1", "detachChecker.backWheel2",
             // The field's buy-seed dialog belongs to the horse-cart level; the cash label is optional.
@@ -54,6 +55,17 @@ public sealed class SceneLintTests
 
     /// <summary>The one error line the scenery's set-up check writes on every start, by design: there is no blur effect.</summary>
     private static bool IsExpected(LogEntry entry) => entry.Message == Farmstead.Game.Scenery.Interface.BlurMissing;
+
+    /// <summary>
+    /// References every level may leave empty: the level controller's slots of the rigs a level does
+    /// not hold (the frame fills the slot of every rig its description lists).
+    /// </summary>
+    private static readonly HashSet<string> UnusedInAnyLevel =
+    [
+        .. RigFields("Tractor", "TractorCam", "TractorDriver", "tractorTrolly", "tractorTrollyCam", "TracTrolyDriver", "tractorCultivator", "tractorCultivatorCam", "TracCultDriver",
+            "tractorSprayer", "tractorSprayerCam", "TracSprayDriver", "tractorWaterTank", "tractorWaterTankCam", "TracWaterDriver", "tractorSeedDrill", "tractorSeedDrillCam", "TracDrillDriver",
+            "harvester", "harvesterCam", "HarvesterDriver", "horseCart", "farmerOnCart", "horseDriver", "horseCam"),
+    ];
 
     public static TheoryData<string> BuiltScenes()
     {
@@ -119,6 +131,7 @@ public sealed class SceneLintTests
         host.LoadScene(sceneName);
         var allowed = new HashSet<string>(UnusedByDesign.GetValueOrDefault(sceneName) ?? []);
         allowed.UnionWith(FilledAtStart);
+        allowed.UnionWith(UnusedInAnyLevel);
 
         var missing = new List<string>();
         foreach (var component in host.World.AllObjects.SelectMany(o => o.GetComponents<Component>()))

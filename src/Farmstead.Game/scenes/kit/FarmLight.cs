@@ -23,10 +23,10 @@ public sealed record FarmLight
         SunAngles = new Vector3(22f, 250f, 0f),
         SunColor = new Color(1f, 0.82f, 0.62f),
         SunIntensity = 0.95f,
-        Ambient = new Color(0.52f, 0.50f, 0.55f),
-        FogColor = Color.FromHex("#EBD9C2"),
-        FogStart = 60f,
-        FogEnd = 240f,
+        Ambient = new Color(0.58f, 0.55f, 0.58f),
+        FogColor = Color.FromHex("#E6D8C6"),
+        FogStart = 80f,
+        FogEnd = 280f,
     };
 
     public Color SkyTop { get; init; } = Color.FromHex("#3D7FD6");

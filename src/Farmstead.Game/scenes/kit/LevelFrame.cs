@@ -54,9 +54,19 @@ public sealed class LevelFrame
     /// <paramref name="handler"/> and then to each of <paramref name="then"/> (the arrow set it
     /// switches to, say). Built hidden; the component that shows it gets its root.
     /// </summary>
-    public InstructionPanel Step(string name, string message, Action handler, params Action[] then)
+    public InstructionPanel Step(string name, string message, Action handler, params Action[] then) =>
+        StepOn(Hud.InstructionLayer, name, message, handler, then);
+
+    /// <summary>
+    /// A step whose panel stays up while the driving interface is hidden (on the HUD's dialog layer):
+    /// for a panel that a component shows with the HUD's root hidden, as the fuel station does.
+    /// </summary>
+    public InstructionPanel DialogStep(string name, string message, Action handler, params Action[] then) =>
+        StepOn(Hud.DialogLayer, name, message, handler, then);
+
+    private static InstructionPanel StepOn(Engine.UI.RectTransform layer, string name, string message, Action handler, Action[] then)
     {
-        var panel = InstructionPanelPrefab.Build(Hud.InstructionLayer, name, message);
+        var panel = InstructionPanelPrefab.Build(layer, name, message);
         panel.Button.OnClick(handler);
         foreach (var action in then)
         {

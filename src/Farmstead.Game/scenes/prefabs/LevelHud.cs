@@ -29,6 +29,12 @@ public sealed record LevelHud
     /// <summary>Full-screen layer over the HUD for the farm-work instruction panels (<see cref="InstructionPanelPrefab"/>).</summary>
     public required RectTransform InstructionLayer { get; init; }
 
+    /// <summary>
+    /// Full-screen layer for a level's own dialogs and panels that must stay up while the driving
+    /// interface is hidden (the fuel station's); over the HUD, under the pause and level-end panels.
+    /// </summary>
+    public required RectTransform DialogLayer { get; init; }
+
     public required Text CashText { get; init; }
 
     /// <summary>The countdown's label, "0:00" until the countdown writes it.</summary>

@@ -109,6 +109,10 @@ public static class LevelHudPrefab
 
         // Panels and dialogs, drawn over the HUD and the fade.
         var dialogs = Ui.CreateCanvas("DialogCanvas", DialogSortingOrder);
+
+        // A level's own dialogs and panels that stay up while the driving interface hides (the fuel
+        // station's), under the pause, completion and failure panels.
+        var levelDialogs = Ui.CreateRect("DialogLayer", dialogs, UiPlacement.Fill);
         var pausePanel = PausePanelPrefab.Build(dialogs);
         var complete = LevelCompletePanelPrefab.Build(dialogs, options.Reward);
         var failed = LevelFailedPanelPrefab.Build(dialogs);
@@ -160,6 +164,7 @@ public static class LevelHudPrefab
             GamePlayGUI = gui.gameObject,
             DrivingControlsParent = driving,
             InstructionLayer = instructions,
+            DialogLayer = levelDialogs,
             CashText = cash,
             TimeText = time,
             LevelText = level,
