@@ -28,6 +28,7 @@ internal sealed class FuelStationFixture : IDisposable
     public FuelingTractor1 Timed => Host.FindComponent<FuelingTractor1>()!;
 
     /// <summary>The paid station, the player holding <paramref name="cash"/>; the tractor stands at the pump once the intro is skipped.</summary>
+    /// <remarks>The ad networks never fill here: a test that wants a video installs its own manager.</remarks>
     public static FuelStationFixture WithPaidStation(int cash, bool skip = true) =>
         Start(cash, frame => FuelStopPrefab.BuildPaidStation(frame, Station, frame.Arrows("toPump", ToPump, shown: true), frame.Arrows("toBarn", ToBarn), "Back to the barn"), skip);
 
@@ -65,7 +66,7 @@ internal sealed class FuelStationFixture : IDisposable
             FirstPanel = "Go.",
             Farm = new FarmLayout { FuelStation = Station },
         };
-        var level = LevelHarness.Frame(LevelHarness.PlainLevelScene, description, frame => station(frame), (PrefsKeys.Cash, cash), (PrefsKeys.Sounds, PrefsValues.SoundOn));
+        var level = LevelHarness.Frame(LevelHarness.PlainLevelScene, description, frame => station(frame), static ads => ads.ForceFailure = true, (PrefsKeys.Cash, cash), (PrefsKeys.Sounds, PrefsValues.SoundOn));
         if (skip)
         {
             // The first panel goes with the driving interface, which the paid station hides at once.

@@ -4,7 +4,7 @@ using Farmstead.Game.Level;
 using Farmstead.Game.Menus;
 using Farmstead.Game.Promo;
 using Farmstead.Game.Scenes;
-using Farmstead.Game.Tests.Level;
+using Farmstead.Packages.Ads;
 using static Farmstead.Game.Scenes.Level1Layout;
 
 namespace Farmstead.Game.Tests.Scenes;
@@ -50,7 +50,7 @@ public sealed class Level1PetrolPilotTests
         FuelAndPark(level);
 
         var host = level.Host;
-        Assert.Equal(5000 - FuelingTractor.FuelPrice + Reward, host.Settings.GetInt(PrefsKeys.Cash));
+        Assert.Equal(5000 - FuelingTractor.FuelPrice + Level1Layout.Reward, host.Settings.GetInt(PrefsKeys.Cash));
         Assert.Equal(1, host.Settings.GetInt(PrefsKeys.UnlockLevelsPrefix + PrefsValues.Wheat));
         Assert.True(host.IsShown("NextBtn"));
         // A player who knows the way has a fair margin left on the countdown.
@@ -59,14 +59,19 @@ public sealed class Level1PetrolPilotTests
     }
 
     [Fact]
-    public void Pilot_short_of_cash_declines_the_video_and_the_level_fails()
+    public void Pilot_short_of_cash_finds_no_video_ready_declines_and_the_level_fails()
     {
-        using var level = LevelHarness.Scene(GameScenes.Level1Petrol, NewPlayer(1500));
+        using var level = LevelHarness.Scene(GameScenes.Level1Petrol, static ads => ads.ForceFailure = true, NewPlayer(1500));
         DriveToThePump(level);
         var host = level.Host;
 
         host.Click("BuyFuelBtn");
         Assert.True(host.IsShown("NoCashWatchVideo"));
+        host.Click("FuelWatchVideoBtn");
+        host.StepFrames(1);
+        Assert.Equal(AdmobScript.VideoNotReadyText, host.TextOf("NoticeText"));
+        Assert.True(host.IsShown("NoticeText") && host.IsShown("NoCashWatchVideo"));
+
         host.Click("FuelNoThanksBtn");
         host.RunUntil(() => host.IsShown("FailPanel"), 2f, "the failed level");
 
@@ -81,24 +86,26 @@ public sealed class Level1PetrolPilotTests
     [Fact]
     public void Pilot_short_of_cash_watches_a_video_for_the_fuel_and_finishes()
     {
-        using var level = LevelHarness.Scene(GameScenes.Level1Petrol, NewPlayer(1500));
+        // The first network's events land at a fixed frame, as they would on a quiet phone.
+        using var level = LevelHarness.Scene(GameScenes.Level1Petrol, static ads => ads.WaitForBridgeEachFrame = true, NewPlayer(1500));
         DriveToThePump(level);
         var host = level.Host;
         host.Click("BuyFuelBtn");
 
-        // No ad network yet: the notice says so, and nothing is paid.
         host.Click("FuelWatchVideoBtn");
         host.StepFrames(1);
-        Assert.Equal(AdmobScript.VideoNotReadyText, host.TextOf("NoticeText"));
-        Assert.Equal(1500, host.Settings.GetInt(PrefsKeys.Cash));
+        var video = HouseAdScreen.Showing ?? throw new InvalidOperationException("no video after the watch button");
+        Assert.Equal(HouseAdKind.RewardedVideo, video.Kind);
+        host.RunUntil(() => video.IsWatched, video.VideoSeconds + 1f, "the video's end");
+        host.Click("HouseAdClose");
+        host.StepFrames(2);
 
-        var ads = FakeAdManager.Install(host, videoReady: true);
-        host.Click("FuelWatchVideoBtn");
-        ads.FinishVideo(earned: true);
         Assert.Equal(2000, host.Settings.GetInt(PrefsKeys.Cash));
         Assert.False(host.IsShown("NoCashWatchVideo"));
+        Assert.True(host.IsShown("BuyFuel"), "back at the dialog to buy with the cash");
+        Assert.Equal(LevelPause.StoppedTimeScale, Time.timeScale);
 
         FuelAndPark(level);
-        Assert.Equal(Reward, host.Settings.GetInt(PrefsKeys.Cash));
+        Assert.Equal(Level1Layout.Reward, host.Settings.GetInt(PrefsKeys.Cash));
     }
 }

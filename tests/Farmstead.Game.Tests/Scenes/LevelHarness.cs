@@ -60,12 +60,20 @@ internal class LevelHarness : IDisposable
     public static LevelHarness Scene(string sceneName, params (string Key, object Value)[] settings) =>
         new(GameScenes.Create(), sceneName, settings);
 
+    /// <summary>The scene <paramref name="sceneName"/>, the house ads behaving as <paramref name="ads"/> sets them.</summary>
+    public static LevelHarness Scene(string sceneName, Action<AdSimulationSettings> ads, params (string Key, object Value)[] settings) =>
+        new(GameScenes.Create(), sceneName, settings, ads: ads);
+
     /// <summary>
     /// A level scene named <paramref name="sceneName"/> (which decides what the scene-name tests of
     /// the components see) built on the frame from <paramref name="description"/>, then
     /// <paramref name="add"/> with the built frame. Restart reloads it the same way.
     /// </summary>
-    public static LevelHarness Frame(string sceneName, LevelDescription description, Action<LevelFrame>? add = null, params (string Key, object Value)[] settings)
+    public static LevelHarness Frame(string sceneName, LevelDescription description, Action<LevelFrame>? add = null, params (string Key, object Value)[] settings) =>
+        Frame(sceneName, description, add, null, settings);
+
+    /// <summary>As <see cref="Frame(string, LevelDescription, Action{LevelFrame}?, ValueTuple{string, object}[])"/>, the house ads behaving as <paramref name="ads"/> sets them.</summary>
+    public static LevelHarness Frame(string sceneName, LevelDescription description, Action<LevelFrame>? add, Action<AdSimulationSettings>? ads, params (string Key, object Value)[] settings)
     {
         var built = new StrongBox<LevelFrame?>();
         var list = new BuildList();
@@ -80,7 +88,7 @@ internal class LevelHarness : IDisposable
                 : static () => { });
         }
 
-        return new LevelHarness(list, sceneName, settings, built);
+        return new LevelHarness(list, sceneName, settings, built, ads);
     }
 
     /// <summary>Skips the intro with its button: the first rig and the first panel show at once.</summary>

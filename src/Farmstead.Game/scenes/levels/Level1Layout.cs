@@ -27,7 +27,7 @@ public static class Level1Layout
     public static readonly Spot FuelStation = new(new(20f, -4.7f), 90f);
 
     /// <summary>The fenced field north-east of the yard, where this level's crop stands.</summary>
-    public static readonly FieldPlot Field = new(new(12f, 50f), new(34f, 38f), FieldSide.South, GateOffset: -2f, GateWidth: 6f);
+    public static readonly FieldPlot Field = Level2Layout.Field;
 
     public static readonly FarmLayout Farm = new()
     {
@@ -39,7 +39,7 @@ public static class Level1Layout
             new(new(4f, -8f), new(36f, -8f)),
             new(new(36f, -5.5f), new(36f, -19.5f)),
             new(new(38.5f, -17f), new(3f, -17f)),
-            new(new(4f, -17f), new(-4f, -11f)),
+            new(new(4f, -17f), new(0.5f, -10f)),
         ],
         FuelStation = FuelStation,
     };
@@ -52,6 +52,6 @@ public static class Level1Layout
     /// <summary>Out of the tool yard and east along the lane into the pump lane.</summary>
     public static readonly Route ToStation = new([new(9f, -8f), new(14f, -8f)], Goal: FuelStationPrefab.Bay(FuelStation).Xz());
 
-    /// <summary>On east out of the pump lane, round the loop, west past the hay and in at the barn's open front.</summary>
-    public static readonly Route ToBarn = new([new(30f, -8f), new(36f, -12.5f), new(30f, -17f), new(16f, -17f), new(4f, -16.5f), new(-3f, -11f)], Goal: new(-16f, -10f));
+    /// <summary>On east out of the pump lane, round the loop, west and up into the tool yard, then straight in at the barn's open front.</summary>
+    public static readonly Route ToBarn = new([new(30f, -8f), new(36f, -12.5f), new(30f, -17f), new(16f, -17f), new(4f, -16.5f), new(1.5f, -11f), new(-4f, -10f)], Goal: new(-16f, -10f));
 }

@@ -24,8 +24,8 @@ public static class Level9Layout
     /// <summary>The pump island beside the farm road, its pump lane on the road at (-1, -60).</summary>
     public static readonly Spot FuelStation = new(new(2.3f, -60f), 180f);
 
-    /// <summary>The road to the village leaves the farm road just past the station, to the south-west.</summary>
-    public static readonly Spot VillageEdge = new(new(-1f, -68f), 200f);
+    /// <summary>The farm road runs on past the station into the village, whose square lies 75 m further south.</summary>
+    public static readonly Spot VillageEdge = new(new(-1f, -66f), 180f);
 
     public static readonly FieldPlot Field = Level1Layout.Field;
 
@@ -39,8 +39,8 @@ public static class Level9Layout
 
     public static readonly CropPlot[] Crops = Level1Layout.Crops;
 
-    /// <summary>The farmer's walk to the tool yard; the camera glides up the farm road from the village side, over the fuel station.</summary>
-    public static readonly IntroSpec Intro = Level2Layout.Intro with { CameraStart = new(26f, 18f, -96f), CameraTarget = new(-2f, 6f, -40f) };
+    /// <summary>The farmer's walk to the tool yard; the camera glides from the farmyard down the farm road toward the fuel station and the village beyond it.</summary>
+    public static readonly IntroSpec Intro = Level2Layout.Intro with { CameraStart = new(24f, 26f, -20f), CameraTarget = new(2f, 8f, -100f) };
 
     /// <summary>Out of the tool yard and down the farm road to the pump.</summary>
     public static readonly Route ToStation = new([new(-1f, -17f), new(-1f, -30f), new(-1f, -44f)], Goal: FuelStationPrefab.Bay(FuelStation).Xz());
