@@ -72,7 +72,12 @@ public sealed class controlSelection : Component
         SceneObject.Show(loadingimg);
         StartCoroutine(LoadAsync(index));
         // Anything the level's scene must find cleared when it starts is cleared here, in the
-        // same step as the load starts.
+        // same step as the load starts: the first level's fuel station serves the player afresh.
+        if (level == 0)
+        {
+            FuelingTractor.fuelingStart = false;
+        }
+
         LevelActions.Click();
     }
 

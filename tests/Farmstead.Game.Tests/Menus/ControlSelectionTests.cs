@@ -1,6 +1,7 @@
 using Farmstead.Engine;
 using Farmstead.Engine.Hosting;
 using Farmstead.Engine.UI;
+using Farmstead.Game.Level;
 using Farmstead.Game.Menus;
 using Farmstead.Game.Scenes;
 
@@ -61,6 +62,20 @@ public sealed class ControlSelectionTests
         Assert.Contains(values, v => Math.Abs(v - 0.5f) < 1e-4f);
         Assert.True(values.Distinct().Count() >= 4, $"the bar rises step by step: {string.Join(", ", values)}");
         Assert.Equal(1f, values[^1]);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(8, true)]
+    public void Play_on_the_first_level_clears_the_fuel_station_s_flag_before_the_level_starts_and_other_levels_keep_it(int level, bool kept)
+    {
+        using var control = new MenuScene(GameScenes.ControlSelection, ("currentLevel", level));
+        FuelingTractor.fuelingStart = true;
+
+        control.Click("PlayBtn");
+
+        Assert.Equal(kept, FuelingTractor.fuelingStart);
     }
 
     [Fact]
