@@ -123,7 +123,7 @@ public static class FuelStationPrefab
         Vector3[] loop = [new(0.38f, 1.6f, -0.35f), new(0.62f, 1.0f, -0.3f), new(0.78f, 0.55f, -0.05f), new(0.74f, 0.5f, 0.3f), new(0.6f, 0.85f, 0.45f), new(0.5f, 1.2f, 0.36f)];
         for (var i = 0; i + 1 < loop.Length; i++)
         {
-            Tube(pump, $"Hose{i + 1}", loop[i], loop[i + 1], 0.07f, hose);
+            Tube(pump, $"Hose{i + 1}", loop[i], loop[i + 1], 0.09f, hose);
         }
     }
 
