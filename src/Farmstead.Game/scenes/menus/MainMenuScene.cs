@@ -8,8 +8,9 @@ using Farmstead.Packages.Localisation;
 namespace Farmstead.Game.Scenes;
 
 /// <summary>
-/// "1MainMenu": over the farm, the game's name with Play and Garage in the middle, and along the
-/// bottom Settings, More, Rate Us and Quit. Settings opens in place of the middle buttons (sound, the
+/// "1MainMenu": over the live village beside the farm (pan at the screen's edges, zoom with the
+/// wheel, pick a house for its picture, switch day and night on the panel at the top left), the
+/// game's name with Play and Garage in the middle, and along the bottom Settings, More, Rate Us and Quit. Settings opens in place of the middle buttons (sound, the
 /// three control modes, the language); More and Quit open dialogs above everything. The buttons pop
 /// in 0.3 s after the menu starts.
 /// </summary>
@@ -22,7 +23,9 @@ public static class MainMenuScene
 
     public static void Build()
     {
-        var screen = MenuFrame.Build(null, MenuFarmBackdrop.Overview);
+        var screen = MenuFrame.Build(null, null);
+        // The village's panel and picture come first in the menu's content, so its panels lie over them.
+        SceneryViewPrefab.Build(SceneryViewOptions.MainMenu(screen.Content));
         var menu = new GameObject("MainMenu").AddComponent<MainMenu>();
 
         // The middle: the name, Play and Garage. The "more" dialog replaces all of it.

@@ -60,10 +60,11 @@ public static class SceneryViewPrefab
         var village = VillagePrefab.Build(null, "Village", Vector3.Zero, 0f, m);
         FarmBeside(m);
 
-        var (camera, anchor, scroller) = OverviewCamera(village);
-        var canvas = Ui.CreateCanvas("Canvas", options.CanvasSortingOrder);
-        var houseImage = HouseCard(canvas, options.HouseCard);
-        var (dayToggle, sunToggle, brightness) = DayNightPanel(canvas, options.DayNightPanel);
+        var (camera, anchor, scroller) = OverviewCamera(village, options.AnchorStart);
+        var canvas = options.Parent?.GetComponentInParent<Canvas>() ?? Ui.CreateCanvas("Canvas");
+        Component parent = options.Parent is { } p ? p : canvas;
+        var houseImage = HouseCard(parent, options.HouseCard);
+        var (dayToggle, sunToggle, brightness) = DayNightPanel(parent, options.DayNightPanel);
 
         var manager = new GameObject(Informer.SceneManagerName);
         var source = manager.AddComponent<AudioSource>();
@@ -201,10 +202,10 @@ public static class SceneryViewPrefab
     /// The "Anchor" on the ground in the middle of the village with the main camera riding behind and
     /// above it, so scrolling the anchor carries the view over the village; the camera keeps looking at it.
     /// </summary>
-    private static (Camera Camera, Transform Anchor, SideScroller Scroller) OverviewCamera(VillageParts village)
+    private static (Camera Camera, Transform Anchor, SideScroller Scroller) OverviewCamera(VillageParts village, Vector3 start)
     {
         var anchor = new GameObject(SideScroller.AnchorName);
-        anchor.transform.position = new Vector3(2f, 0f, 5f);
+        anchor.transform.position = start;
         var cameraObject = new GameObject("Main Camera") { tag = Tags.MainCamera };
         cameraObject.transform.SetParent(anchor.transform, false);
         cameraObject.transform.localPosition = CameraOffset;
@@ -221,16 +222,16 @@ public static class SceneryViewPrefab
         // The anchor keeps to the village, and so does the camera riding behind it: its way never
         // crosses the south row of houses or the trees beyond, so even at its lowest it is never inside one.
         scroller.xMin = village.BoundsMin.X + 10f;
-        scroller.xMax = village.BoundsMax.X - 10f;
+        scroller.xMax = village.BoundsMax.X - 18f;
         scroller.yMin = AnchorRangeZ.X;
         scroller.yMax = AnchorRangeZ.Y;
         return (camera, anchor.transform, scroller);
     }
 
     /// <summary>The house information picture with its name plate caption, hidden until a house is picked.</summary>
-    private static Image HouseCard(Canvas canvas, UiPlacement placement)
+    private static Image HouseCard(Component parent, UiPlacement placement)
     {
-        var card = Ui.CreateImage("HouseImage", canvas, placement, Color.white);
+        var card = Ui.CreateImage("HouseImage", parent, placement, Color.white);
         card.preserveAspect = true;
         // The name sits on the picture's name plate: along the bottom sixth of the card.
         var (left, top, right, bottom) = HouseCardTextures.NamePlate;
@@ -250,9 +251,9 @@ public static class SceneryViewPrefab
     }
 
     /// <summary>"DayNightPanel": the day-night toggle, the sun toggle and the sun-brightness slider.</summary>
-    private static (Toggle Day, Toggle Sun, Slider Brightness) DayNightPanel(Canvas canvas, UiPlacement placement)
+    private static (Toggle Day, Toggle Sun, Slider Brightness) DayNightPanel(Component parent, UiPlacement placement)
     {
-        var panel = Ui.CreateImage("DayNightPanel", canvas, placement, UiStyle.Hud, UiKit.PanelSprite);
+        var panel = Ui.CreateImage("DayNightPanel", parent, placement, UiStyle.Hud, UiKit.PanelSprite);
         UiKit.Label("Title", panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 8f), new Vector2(280f, 34f), UiAnchor.Top), PanelTitle, 24, UiStyle.Gold, bold: true);
         var day = PanelToggle(panel, "DayNightToggle", DayLabel, 50f);
         var sun = PanelToggle(panel, "SunToggle", SunLabel, 94f);
