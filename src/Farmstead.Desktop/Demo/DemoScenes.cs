@@ -26,7 +26,8 @@ internal static class DemoScenes
         .Add("Dusk", BuildDusk)
         .Add("Drive", DriveScene.Build)
         .Add("Markers", MarkerScene.Build)
-        .Add(AdTestPanelScene.Name, AdTestPanelScene.Build);
+        .Add(AdTestPanelScene.Name, AdTestPanelScene.Build)
+        .Add("Stable", StableScene.Build);
 
     private static void BuildShowcase()
     {

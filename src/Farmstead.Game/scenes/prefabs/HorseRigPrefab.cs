@@ -1,0 +1,135 @@
+using System.Numerics;
+using Farmstead.Engine;
+using Farmstead.Engine.Animation;
+using Farmstead.Engine.Audio;
+using Farmstead.Engine.Physics;
+using Farmstead.Engine.Rendering;
+using Farmstead.Game.Assets;
+using Farmstead.Game.Level;
+using Farmstead.Packages.Vehicles;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>
+/// The horse rigs of a level, built together: the saddled horse (a <see cref="FarmVehicle"/> named
+/// "horse", tagged "Player", which fetches the cart with its <see cref="AttachChecker"/>), its rider
+/// and the camera that chases it; and the cart that the level controller adds to it, hitched between
+/// its shafts with the farmer on the bench. The horse stands in the yard from the start, held until
+/// its rider is shown; the rider, the camera and the cart start hidden.
+/// </summary>
+public static class HorseRigPrefab
+{
+    /// <summary>Where the hitched cart's axle sits behind the horse (horse space).</summary>
+    public static readonly Vector3 CartOffset = new(0f, 0f, -CartModel.ShaftReach + 0.55f);
+
+    public static HorseRig Build(Vector3 position, float heading, FarmMaterials m, float cameraDistance = 9f, float cameraHeight = 4f)
+    {
+        var horse = new GameObject(VehicleNames.Horse) { tag = FarmTags.Player };
+        horse.transform.position = position;
+        horse.transform.eulerAngles = new Vector3(0f, heading, 0f);
+
+        var body = horse.AddComponent<Rigidbody>();
+        body.mass = 600f;
+        ModelKit.Solid(horse, HorseModel.BodyBox.Center, HorseModel.BodyBox.Size);
+        var parts = HorseModel.Build(horse, m);
+
+        var shadow = horse.AddComponent<BlobShadow>();
+        shadow.size = new Vector2(1.3f, 2.9f);
+        shadow.opacity = 0.5f;
+
+        var animation = horse.AddComponent<Animation>();
+        foreach (var gait in HorseClips.All)
+        {
+            animation.AddClip(HorseClips.Build(gait));
+        }
+
+        animation.clip = animation.GetClip(horseAnimations.IdleClip);
+        animation.playAutomatically = true;
+
+        var hooves = horse.AddComponent<AudioSource>();
+        hooves.clip = GameAssets.Clip("HorseHooves");
+        hooves.loop = true;
+        hooves.playOnAwake = true;
+        hooves.mute = true;
+        hooves.pitch = 0.8f;
+        hooves.volume = 0.4f;
+
+        var drive = horse.AddComponent<FarmVehicle>();
+        drive.maxspeed = horseAnimations.TopSpeed;
+        drive.tuning.acceleration = 3.2f;
+        drive.tuning.brakeDeceleration = 7f;
+        drive.tuning.coastDeceleration = 2f;
+        drive.tuning.wheelbase = 1.9f;
+        drive.tuning.maxSteerAngle = 38f;
+        drive.tuning.highSpeedSteerFactor = 0.35f;
+
+        var cadence = horse.AddComponent<StrideCadence>();
+        cadence.vehicle = drive;
+        cadence.animation = animation;
+        cadence.paces = HorseClips.Paces();
+
+        var rider = RiderFigure.Build(parts.Saddle, "horseDriver", m);
+        rider.SetActive(false);
+
+        var gaits = horse.AddComponent<horseAnimations>();
+        gaits.horseAnims = animation;
+        gaits.riderAnim = rider.GetComponent<Animator>();
+        gaits.audioSource = hooves;
+        gaits.PitchVal = 0.8f;
+
+        var hold = horse.AddComponent<WaitForRider>();
+        hold.body = body;
+        hold.rider = rider;
+
+        var attach = horse.AddComponent<AttachChecker>();
+
+        var cart = BuildHitchedCart(horse, m);
+        gaits.horseCart = cart.Root;
+
+        var cameraObject = new GameObject("horseCam");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+        camera.nearClipPlane = 0.2f;
+        camera.farClipPlane = 600f;
+        var chase = cameraObject.AddComponent<VehicleCamera>();
+        chase.target = horse.transform;
+        chase.distance = cameraDistance;
+        chase.height = cameraHeight;
+        chase.lookHeight = 2f;
+        var back = Vector3.Transform(-Vector3.UnitZ, horse.transform.rotation) * cameraDistance;
+        cameraObject.transform.position = position + back + new Vector3(0f, cameraHeight, 0f);
+        cameraObject.transform.LookAt(position + new Vector3(0f, chase.lookHeight, 0f));
+        cameraObject.SetActive(false);
+
+        return new HorseRig(horse, drive, gaits, attach, parts, rider, cameraObject, chase, cart);
+    }
+
+    /// <summary>
+    /// The cart as the level controller adds it: between the horse's shafts, its wheels rolling with
+    /// the horse's going, the farmer on the bench, the bed tagged "landCart" for the field and
+    /// detach zones, and a load of sacks that the level reveals when the seed is bought.
+    /// </summary>
+    private static HitchedCart BuildHitchedCart(GameObject horse, FarmMaterials m)
+    {
+        var parts = CartModel.Build(horse, VehicleNames.HorseCart, CartOffset, 0f, m);
+        var cart = parts.Root;
+        ModelKit.Solid(cart, CartModel.BedBox.Center, CartModel.BedBox.Size);
+
+        var work = ModelKit.Group(cart, "CartBed");
+        work.tag = FarmTags.LandCart;
+        ZonePrefab.AddTo(work, CartModel.BedBox.Center, CartModel.BedBox.Size);
+
+        var wheels = cart.AddComponent<RollingWheels>();
+        wheels.wheels = parts.Wheels;
+        wheels.radius = CartModel.WheelRadius;
+
+        var driver = FarmerFigure.BuildSeated(parts.Seat.gameObject, "farmerOnCart", Vector3.Zero, m);
+        driver.SetActive(false);
+
+        var sacks = CartModel.Sacks(parts.Load, "CartSacks", m);
+        sacks.SetActive(false);
+
+        cart.SetActive(false);
+        return new HitchedCart(cart, driver, sacks, parts);
+    }
+}
