@@ -47,6 +47,9 @@ internal static class GameStatics
         patrolArrowGuide.instance = null;
         sellwheatGuide.instance = null;
 
+        // The horse.
+        horseAnimations.instance = null;
+
         // Menus and promotion.
         gameInapps.instance = null;
         BubbleInfoVrel.Instance = null;

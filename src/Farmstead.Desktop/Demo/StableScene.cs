@@ -22,7 +22,7 @@ internal static class StableScene
 {
     public static readonly HorseGait[] Shown = [HorseGait.Idle, HorseGait.Trot, HorseGait.WalkBack, HorseGait.Gallop];
 
-    public static readonly Vector3 ViewPosition = new(float.Parse(Environment.GetEnvironmentVariable("SX") ?? "0"), float.Parse(Environment.GetEnvironmentVariable("SY") ?? "2.6"), float.Parse(Environment.GetEnvironmentVariable("SZ") ?? "-10.5"));
+    public static readonly Vector3 ViewPosition = new(0f, 2.6f, -10.5f);
 
     public static void Build()
     {
@@ -58,7 +58,7 @@ internal static class StableScene
         camera.fieldOfView = 50f;
         camera.farClipPlane = 400f;
         view.transform.position = ViewPosition;
-        view.transform.LookAt(new Vector3(float.Parse(Environment.GetEnvironmentVariable("LX") ?? "0"), 1.1f, float.Parse(Environment.GetEnvironmentVariable("LZ") ?? "2")));
+        view.transform.LookAt(new Vector3(0f, 1.1f, 2f));
 
         var keys = new GameObject("Stable keys").AddComponent<StableKeys>();
         keys.rig = rig;

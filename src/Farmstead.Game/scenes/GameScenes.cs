@@ -48,7 +48,7 @@ public static class GameScenes
         .Add(LevelsSelection, LevelSelectionScene.Build)
         .Add(Level1Petrol, Level1PetrolScene.Build)
         .Add(Level2Cultivator, Level2CultivatorScene.Build)
-        .Add(Level3Horse, null)
+        .Add(Level3Horse, Level3HorseScene.Build)
         .Add(Level4SeedDrill, null)
         .Add(Level5Sprayer, null)
         .Add(Level6Horse, null)

@@ -27,6 +27,7 @@ public static class GameTexts
         FuelStationTexts.All,
         Level1PetrolTexts.All,
         Level2CultivatorTexts.All,
+        Level3HorseTexts.All,
         SceneryTexts.All,
         Level9PetrolTexts.All,
     ];

@@ -39,6 +39,17 @@ public sealed class SceneLintTests
         ],
         // The red tractor is free: its button has no lock to name.
         [GameScenes.Garage] = ["GarageButtonCaption.lockMark"],
+        [GameScenes.Level3Horse] =
+        [
+            // A horse has one coat, whatever the tractor's colour.
+            "FarmVehicle.greenCar", "FarmVehicle.blueCar", "FarmVehicle.openCar",
+            // The store shows no percentage: what its come-back step reveals is the seed on the cart.
+            "LandChecker.ProgressImg",
+            // The cart has no towed parts to hide.
+            "detachChecker.backStick", "detachChecker.backWheel1", "detachChecker.backWheel2",
+            // Filled at run time: the touched cart, and the seed the store's come-back step reveals.
+            "AttachChecker.tempObject", "LandChecker.tempBags",
+        ],
     };
 
     /// <summary>

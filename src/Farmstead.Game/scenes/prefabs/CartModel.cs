@@ -23,7 +23,7 @@ public static class CartModel
     public const float ShaftHalfGap = 0.46f;
 
     /// <summary>The cart bed as a solid box (local centre and size).</summary>
-    public static readonly (Vector3 Center, Vector3 Size) BedBox = (new Vector3(0f, 0.85f, -0.15f), new Vector3(2.1f, 1.5f, 2.2f));
+    public static readonly (Vector3 Center, Vector3 Size) BedBox = (new Vector3(0f, 0.75f, -0.15f), new Vector3(2.1f, 1.5f, 2.2f));
 
     public static CartParts Build(GameObject parent, string name, Vector3 localPosition, float localHeading, FarmMaterials m, bool propped = false)
     {

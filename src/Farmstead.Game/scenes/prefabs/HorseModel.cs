@@ -34,7 +34,7 @@ public static class HorseModel
     ];
 
     /// <summary>The solid box of the horse for physics (local centre and size).</summary>
-    public static readonly (Vector3 Center, Vector3 Size) BodyBox = (new Vector3(0f, 1.15f, 0.25f), new Vector3(0.75f, 1.6f, 2.9f));
+    public static readonly (Vector3 Center, Vector3 Size) BodyBox = (new Vector3(0f, 0.85f, 0.25f), new Vector3(0.75f, 1.7f, 2.9f));
 
     public static HorseParts Build(GameObject horse, FarmMaterials m)
     {
