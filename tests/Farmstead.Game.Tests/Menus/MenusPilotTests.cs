@@ -1,11 +1,9 @@
-using System.Numerics;
 using Farmstead.Engine;
 using Farmstead.Engine.Audio;
 using Farmstead.Engine.Hosting;
 using Farmstead.Engine.UI;
 using Farmstead.Game.Scenes;
 using Farmstead.Game.Tests.Scenes;
-using Farmstead.Packages.Ads;
 using Farmstead.Packages.Localisation;
 
 namespace Farmstead.Game.Tests.Menus;
@@ -17,11 +15,13 @@ namespace Farmstead.Game.Tests.Menus;
 public sealed class MenusPilotTests : IDisposable
 {
     private readonly HeadlessHost _host;
+    private readonly PointerPlayer _player;
 
     public MenusPilotTests()
     {
         GameStatics.Reset();
         _host = new HeadlessHost(GameScenes.Create());
+        _player = new PointerPlayer(_host);
     }
 
     public void Dispose()
@@ -37,37 +37,37 @@ public sealed class MenusPilotTests : IDisposable
     {
         _host.LoadScene("0");
         Assert.Equal(GameScenes.Splash, Scene);
-        Reach(GameScenes.Title, 4f);
+        _player.Reach(GameScenes.Title, 4f);
 
         // Title: the first run's cash, then the touch button once it is up.
         Assert.Equal(5000, _host.Settings.GetInt("v_Cash"));
-        Press("TouchBtn", wait: 2f);
-        Reach(GameScenes.MainMenu, 1f);
+        _player.Press("TouchBtn", wait: 2f);
+        _player.Reach(GameScenes.MainMenu, 1f);
 
         MainMenu();
-        Press("PlayBtn", wait: 2f);
-        Reach(GameScenes.Garage, 1f);
+        _player.Press("PlayBtn", wait: 2f);
+        _player.Reach(GameScenes.Garage, 1f);
 
         Garage();
-        Press("NextBtn");
-        Reach(GameScenes.CropSelection, 1f);
+        _player.Press("NextBtn");
+        _player.Reach(GameScenes.CropSelection, 1f);
 
-        Press("WheatCardBtn", wait: 2f);
+        _player.Press("WheatCardBtn", wait: 2f);
         Assert.Equal("Wheat", _host.Settings.GetString("Crop"));
-        Press("NextBtn");
-        Reach(GameScenes.LevelsSelection, 1f);
+        _player.Press("NextBtn");
+        _player.Reach(GameScenes.LevelsSelection, 1f);
 
         _host.StepSeconds(1.5f);
         Assert.False(_host.Require("LevelBtn2").GetComponent<Button>()!.interactable, "level 2 is locked on a first run");
-        PressAt("LevelBtn2");
+        _player.PressAt(_host.Require("LevelBtn2"));
         _host.StepFrames(1);
         Assert.Equal(GameScenes.LevelsSelection, Scene);
         Assert.False(_host.Settings.HasKey("currentLevel"));
-        Press("LevelBtn1");
-        Reach(GameScenes.ControlSelection, 1f);
+        _player.Press("LevelBtn1");
+        _player.Reach(GameScenes.ControlSelection, 1f);
         Assert.Equal(0, _host.Settings.GetInt("currentLevel"));
 
-        Press("TiltBtn", wait: 2f);
+        _player.Press("TiltBtn", wait: 2f);
         Assert.Equal("Tilt", _host.Settings.GetString("ControlMode"));
         var bar = _host.Require("ProgressBar").GetComponent<Slider>()!;
         var shown = new List<float>();
@@ -78,7 +78,7 @@ public sealed class MenusPilotTests : IDisposable
                 shown.Add(bar.value);
             }
         };
-        Press("PlayBtn");
+        _player.Press("PlayBtn");
 
         var firstLevel = _host.World.Scenes.BuildList.ByIndex(6)!;
         if (firstLevel.Build is null)
@@ -93,28 +93,72 @@ public sealed class MenusPilotTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Pilot_from_the_level_selection_through_the_cultivator_level_and_next_to_the_level_it_unlocked()
+    {
+        using var level = CultivatorLevel.StartingAt(GameScenes.LevelsSelection, CultivatorLevel.WheatPlayerOnLevel2);
+        var host = level.Host;
+        var player = new PointerPlayer(host);
+        player.Press("LevelBtn2", wait: 1.5f);
+        player.Reach(GameScenes.ControlSelection, 1f);
+        Assert.Equal(1, host.Settings.GetInt("currentLevel"));
+
+        var bar = host.Require("ProgressBar").GetComponent<Slider>()!;
+        var shown = new List<float>();
+        host.DrawPass = () =>
+        {
+            if (bar.IsAlive() && bar.gameObject.activeInHierarchy)
+            {
+                shown.Add(bar.value);
+            }
+        };
+        player.Press("PlayBtn", wait: 1f);
+        player.Reach(GameScenes.Level2Cultivator, 3f);
+        host.DrawPass = null;
+        Assert.True(shown.Distinct().Count() >= 4 && shown[^1] == 1f, $"the bar rose while the level loaded: {string.Join(", ", shown)}");
+
+        host.RunUntil(() => host.IsShown("gotPetrolDlg"), 16f, "the intro handing over the tractor");
+        player.Press("gotPetrolDlgBtn", wait: 0.2f);
+        player.Press("EngineOnBtn", wait: 0.2f);
+        host.RunUntil(() => level.Active.engineRunning, 3f, "the engine running");
+        level.Attach();
+        level.WorkField();
+        level.ReturnToDetachZone();
+        level.Detach();
+        level.Park();
+        Assert.Equal(2, host.Settings.GetInt("UnlockLevelsWheat"));
+
+        player.Press("NextBtn", wait: 1f);
+        player.Reach(GameScenes.LevelsSelection, 1f);
+        host.StepSeconds(1f);
+        Assert.Equal(1f, Time.timeScale);
+        var buttons = Enumerable.Range(1, 9).Select(i => host.Require("LevelBtn" + i).GetComponent<Button>()!).ToList();
+        Assert.Equal([true, true, true, false, false, false, false, false, false], buttons.Select(b => b.interactable));
+        Assert.False(host.Require("Level3").transform.Find("LevelBtn3/Face/Locked")!.gameObject.activeSelf, "level 3 shows open");
+    }
+
     private void MainMenu()
     {
-        Press("SettingBtn", wait: 2f);
-        Press("SoundOnBtn");
+        _player.Press("SettingBtn", wait: 2f);
+        _player.Press("SoundOnBtn");
         Assert.Equal(("SoundOff", 0f), (_host.Settings.GetString("Sounds"), AudioListener.volume));
-        Press("SoundOffBtn");
+        _player.Press("SoundOffBtn");
         Assert.Equal(("SoundOn", 1f), (_host.Settings.GetString("Sounds"), AudioListener.volume));
-        Press("SteeringBtn");
+        _player.Press("SteeringBtn");
         Assert.Equal("Steering", _host.Settings.GetString("ControlMode"));
 
-        Press("LanguageList");
-        PressAt("Item 1: हिन्दी", _host.Require("Item 1: हिन्दी"));
+        _player.Press("LanguageList");
+        _player.PressAt(_host.Require("Item 1: हिन्दी"));
         Assert.Equal(LocalizationManager.Hindi, LocalizationManager.CurrentLanguage);
         Assert.Equal("सेटिंग्स", _host.Require("SettingPanel").GetComponentsInChildren<Text>().First(t => t.name == "Title").text);
-        Press("LanguageList");
-        PressAt("Item 0: English", _host.Require("Item 0: English"));
+        _player.Press("LanguageList");
+        _player.PressAt(_host.Require("Item 0: English"));
         Assert.Equal(LocalizationManager.English, LocalizationManager.CurrentLanguage);
-        Press("XButton");
+        _player.Press("XButton");
 
-        Press("QuitBtn");
+        _player.Press("QuitBtn");
         Assert.True(_host.IsShown("QuitDlg"));
-        Press("QuitNoBtn");
+        _player.Press("QuitNoBtn");
         Assert.False(_host.IsShown("QuitDlg"));
         Assert.False(_host.World.Application.QuitRequested);
     }
@@ -127,58 +171,18 @@ public sealed class MenusPilotTests : IDisposable
         for (var i = 0; i < 4; i++)
         {
             seen.Add(models.Single(m => _host.Require(m).activeSelf));
-            Press("NextTractorBtn");
+            _player.Press("NextTractorBtn");
         }
 
         Assert.Equal(models, seen);
-        Press("NextTractorBtn");
-        Press("GreenBtn");
+        _player.Press("NextTractorBtn");
+        _player.Press("GreenBtn");
         Assert.True(_host.Require("noCashNew").activeSelf, "the not-enough-cash notice");
         Assert.Equal(("", 5000), (_host.Settings.GetString("unLockGreen"), _host.Settings.GetInt("v_Cash")));
 
-        Press("PreviousTractorBtn");
-        Press("RedBtn");
+        _player.Press("PreviousTractorBtn");
+        _player.Press("RedBtn");
         Assert.Equal("red", _host.Settings.GetString("tractor"));
         Assert.True(_host.Require("RedMark").activeSelf);
-    }
-
-    /// <summary>Steps until <paramref name="scene"/> has loaded and started.</summary>
-    private void Reach(string scene, float seconds)
-    {
-        _host.RunUntil(() => Scene == scene, seconds, $"the scene '{scene}'");
-        _host.StepFrames(1);
-    }
-
-    /// <summary>Waits, then presses the widget with the pointer at its middle; fails when something else is hit there.</summary>
-    private void Press(string name, float wait = 0.6f)
-    {
-        _host.StepSeconds(wait);
-        CloseAnyAd();
-        var target = _host.Require(name);
-        var pressed = PressAt(name);
-        Assert.True(pressed is not null && (pressed == target || pressed.transform.IsChildOf(target.transform)), $"pressing '{name}' hit '{pressed?.name ?? "nothing"}' in '{Scene}'");
-    }
-
-    /// <summary>An interstitial that came up (the settings button asks for one) is closed as soon as it lets the player.</summary>
-    private void CloseAnyAd()
-    {
-        if (HouseAdScreen.Showing is not { } ad)
-        {
-            return;
-        }
-
-        _host.RunUntil(() => ad.CanClose, 10f, "the ad's close button");
-        PressAt("HouseAdClose");
-        _host.StepFrames(1);
-        Assert.Null(HouseAdScreen.Showing);
-    }
-
-    private GameObject? PressAt(string name) => PressAt(name, _host.Require(name));
-
-    private GameObject? PressAt(string name, GameObject target)
-    {
-        Assert.True(target.activeInHierarchy, $"'{name}' is not shown in '{Scene}'");
-        var rect = target.GetComponent<RectTransform>()!.ScreenRect;
-        return _host.ClickAt(new Vector2(rect.center.X, rect.center.Y));
     }
 }

@@ -33,6 +33,18 @@ internal sealed class CultivatorLevel : LevelHarness
     {
     }
 
+    private CultivatorLevel(BuildList list, string startScene, (string Key, object Value)[] settings)
+        : base(list, startScene, settings)
+    {
+    }
+
+    /// <summary>
+    /// The host starts at <paramref name="startScene"/> (a menu) instead: the player reaches the level
+    /// through the menus, and the level's steps below apply once it has loaded.
+    /// </summary>
+    public static CultivatorLevel StartingAt(string startScene, params (string Key, object Value)[] settings) =>
+        new(GameScenes.Create(), startScene, settings);
+
     public GameObject Tractor => Host.Require(VehicleNames.Tractor);
 
     public GameObject CultivatorTractor => Host.Require(VehicleNames.TractorCultivator);
