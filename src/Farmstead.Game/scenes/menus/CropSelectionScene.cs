@@ -28,12 +28,12 @@ public static class CropSelectionScene
         crops.backBottom = back.gameObject;
         crops.myCash = cash;
 
-        var cards = Ui.CreateRect("scrollview", screen.Content, UiPlacement.At(UiAnchor.Center, new Vector2(0f, 10f), new Vector2(760f, CardSize.Y), UiAnchor.Center));
+        var cards = Ui.CreateRect("scrollview", screen.Content, UiPlacement.At(UiAnchor.Center, new Vector2(0f, -20f), new Vector2(760f, CardSize.Y), UiAnchor.Center));
         crops.scrollview = cards.gameObject;
-        var wheat = Card(cards, "WheatCard", "Wheat", "WheatCrop", -200f, crops.WheatCropSelected);
-        var corn = Card(cards, "CornCard", "Corn", "CornCrop", 200f, crops.CornCropSelected);
-        var rice = Card(cards, "riceCard", "Rice", "RiceCrop", -200f, crops.riceCropSelected);
-        var cotton = Card(cards, "cottonCard", "Cotton", "CottonCrop", 200f, crops.CottonCropSelected);
+        var wheat = Card(cards, "WheatCard", "Wheat", "WheatCrop", -190f, crops.WheatCropSelected);
+        var corn = Card(cards, "CornCard", "Corn", "CornCrop", 190f, crops.CornCropSelected);
+        var rice = Card(cards, "riceCard", "Rice", "RiceCrop", -190f, crops.riceCropSelected);
+        var cotton = Card(cards, "cottonCard", "Cotton", "CottonCrop", 190f, crops.CottonCropSelected);
         (crops.WheatCrop, crops.CornCrop, crops.riceCrop, crops.cottonCrop) = (wheat.Root, corn.Root, rice.Root, cotton.Root);
         (crops.WheatGlow, crops.CornGlow, crops.riceGlow, crops.CottonGlow) = (wheat.Glow, corn.Glow, rice.Glow, cotton.Glow);
         crops.CornLock = Lock(corn.Root, "CornLock", "Locked");
@@ -54,7 +54,7 @@ public static class CropSelectionScene
 
         crops.videoDlg = CornDialog(screen, crops);
         // Under the locked corn card: how to unlock it (the lock's own child, so it goes with it).
-        var how = UiKit.SecondaryButton("UnlockCornBtn", crops.CornLock.transform, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, 70f), new Vector2(280f, 64f), UiAnchor.Bottom), "Unlock Corn", "Video");
+        var how = UiKit.SecondaryButton("UnlockCornBtn", crops.CornLock.transform, UiPlacement.At(UiAnchor.Top, new Vector2(0f, CardSize.Y + 4f), new Vector2(240f, 60f), UiAnchor.Top), "Unlock Corn", "Video");
         how.OnClick(() => crops.videoDlg.SetActive(true)).OnClick(LevelClick);
 
         crops.novideoText = MenuFrame.Notice(screen.Content, "novideoText", "Video is not ready");

@@ -59,11 +59,13 @@ public static class GarageScene
 
         FreeCashButton(screen, garage);
 
-        garage.noCashNew = MenuFrame.Notice(screen.Content, "noCashNew", "Not enough cash");
-        garage.novideoText = MenuFrame.Notice(screen.Content, "novideoText", "Video is not ready");
+        // Over the stand, clear of the card whose button raised them.
+        garage.noCashNew = MenuFrame.Notice(screen.Content, "noCashNew", "Not enough cash", bottom: 330f);
+        garage.novideoText = MenuFrame.Notice(screen.Content, "novideoText", "Video is not ready", bottom: 330f);
         garage.videoDlg = FreeTractorDialog(screen, garage);
         garage.whichTractor = "Orange";
-        var freeTractor = UiKit.ConfirmButton("FreeTractorBtn", orange.Lock!.transform, UiPlacement.At(UiAnchor.Right, new Vector2(250f, 0f), new Vector2(210f, 72f), UiAnchor.Right), "Free", "Video");
+        // Beside the orange tractor's card while it is locked: the offer of it for a video.
+        var freeTractor = UiKit.ConfirmButton("FreeTractorBtn", orange.Lock!.transform, UiPlacement.At(UiAnchor.Left, new Vector2(554f, 0f), new Vector2(200f, 72f), UiAnchor.Left), "Free", "Video");
         freeTractor.OnClick(() => garage.videoDlg.SetActive(true)).OnClick(garage.PlayVideo);
         garage.inappDlg = GetCashDialogPrefab.Build(screen.Dialogs, garage.closeInappsDlg).Root;
     }

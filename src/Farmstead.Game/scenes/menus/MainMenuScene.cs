@@ -1,7 +1,6 @@
 using System.Numerics;
 using Farmstead.Engine;
 using Farmstead.Engine.UI;
-using Farmstead.Game.Assets;
 using Farmstead.Game.Menus;
 using Farmstead.Packages.Localisation;
 
@@ -69,7 +68,7 @@ public static class MainMenuScene
 
     private static GameObject SettingsPanel(Component parent, MainMenu menu)
     {
-        var panel = UiKit.Panel("SettingPanel", parent, new Vector2(840f, 470f), new Vector2(0f, -24f));
+        var panel = UiKit.Panel("SettingPanel", parent, new Vector2(840f, 500f), new Vector2(0f, -16f));
         UiKit.Title(panel, "Settings");
         var labels = new (string Text, float Top)[] { ("Sound", 112f), ("Controls", 204f), ("Language", 296f) };
         foreach (var (text, top) in labels)
@@ -93,8 +92,7 @@ public static class MainMenuScene
         for (var i = 0; i < modes.Length; i++)
         {
             var (name, icon, label, handler) = modes[i];
-            var button = UiKit.HudButton(name, panel, UiPlacement.At(UiAnchor.TopLeft, new Vector2(250f + (i * (ModeButtonWidth + 12f)), 204f), new Vector2(ModeButtonWidth, 70f)), icon, label).OnClick(handler);
-            ticks[i] = Tick(button, name.Replace("Btn", "Tick", StringComparison.Ordinal));
+            ticks[i] = ModeButton(panel, name, icon, label, new Vector2(250f + (i * (ModeButtonWidth + 12f)), 204f), handler);
         }
 
         // The saved mode shows its tick when the menu starts; until then the first one stands.
@@ -116,13 +114,20 @@ public static class MainMenuScene
         return panel.gameObject;
     }
 
-    /// <summary>A green tick in a disc at the top right corner of a mode button: that mode is chosen.</summary>
-    private static GameObject Tick(Component button, string name)
+    /// <summary>
+    /// A control-mode button: dark, or green with a tick while it is the chosen mode (the tick is the
+    /// green face under the icon and the name, named after the button). Returns the tick.
+    /// </summary>
+    private static GameObject ModeButton(Component panel, string name, string icon, string label, Vector2 at, Action onPress)
     {
-        var disc = Ui.CreateImage(name, button, UiPlacement.At(UiAnchor.TopRight, new Vector2(12f, -12f), new Vector2(40f, 40f), UiAnchor.Center), UiStyle.Confirm, GameAssets.Sprite("RoundButton"));
-        disc.raycastTarget = false;
-        Ui.CreateImage("Icon", disc, UiPlacement.At(UiAnchor.Center, Vector2.Zero, new Vector2(30f, 30f)), Color.white, UiKit.Icon("Tick")).raycastTarget = false;
-        return disc.gameObject;
+        var button = Ui.CreateButton(name, panel, UiPlacement.At(UiAnchor.TopLeft, at, new Vector2(ModeButtonWidth, 70f)), null, UiStyle.Hud, sprite: UiKit.PanelSprite);
+        var tick = Ui.CreateImage(name.Replace("Btn", "Tick", StringComparison.Ordinal), button, UiPlacement.Fill, UiStyle.Confirm, UiKit.PanelSprite);
+        tick.raycastTarget = false;
+        Ui.CreateImage("Check", tick, UiPlacement.At(UiAnchor.TopRight, new Vector2(-4f, 4f), new Vector2(24f, 24f)), Color.white, UiKit.Icon("Tick")).raycastTarget = false;
+        Ui.CreateImage("Icon", button, UiPlacement.At(UiAnchor.Left, new Vector2(8f, 0f), new Vector2(54f, 54f)), Color.white, UiKit.Icon(icon)).raycastTarget = false;
+        UiKit.Fitted(UiKit.Label("Text", button, UiPlacement.Stretch(left: 64f, right: 22f), label, UiStyle.HudTextSize, UiStyle.Cream, bold: true));
+        button.OnClick(onPress);
+        return tick.gameObject;
     }
 
     private static GameObject MoreDialog(Component parent, MainMenu menu)

@@ -95,10 +95,10 @@ public static class MenuFrame
         return button;
     }
 
-    /// <summary>A short notice in a gold-on-dark strip low in the middle of the screen; built hidden.</summary>
-    public static GameObject Notice(Component parent, string name, string text)
+    /// <summary>A short notice in a gold-on-dark strip low in the middle of the screen (<paramref name="bottom"/> above its bottom edge); built hidden.</summary>
+    public static GameObject Notice(Component parent, string name, string text, float bottom = 150f)
     {
-        var strip = UiKit.Chip(name, parent, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -150f), new Vector2(620f, 72f), UiAnchor.Bottom));
+        var strip = UiKit.Chip(name, parent, UiPlacement.At(UiAnchor.Bottom, new Vector2(0f, -bottom), new Vector2(620f, 72f), UiAnchor.Bottom));
         UiKit.Fitted(UiKit.Label("Text", strip, UiPlacement.Stretch(left: 16f, right: 16f), text, UiStyle.BodySize, UiStyle.Gold, bold: true));
         strip.gameObject.SetActive(false);
         return strip.gameObject;
