@@ -88,16 +88,19 @@ public sealed class DrivingModel
             return 0f;
         }
 
+        var share = sliding / MathF.Abs(forwardSpeed);
         forwardSpeed = sliding < 1e-3f ? 0f : MathF.Sign(forwardSpeed) * sliding;
         if (sliding < 0.05f || tuning.glanceRate <= 0f || dt <= 0f)
         {
             return 0f;
         }
 
-        // Reversing, the tail leads: the heading turns so that the back points the way it slides.
+        // Reversing, the tail leads: the heading turns so that the back points the way it slides. The
+        // more of the motion is left sliding, the quicker it swings: a glancing touch lines the vehicle
+        // up with the fence, a hit nearly head-on hardly turns it.
         var way = forwardSpeed > 0f ? measured / sliding : -measured / sliding;
         var off = Mathf.DeltaAngle(MathF.Atan2(heading.X, heading.Y) * Mathf.Rad2Deg, MathF.Atan2(way.X, way.Y) * Mathf.Rad2Deg);
-        return off * (1f - MathF.Exp(-tuning.glanceRate * dt));
+        return off * (1f - MathF.Exp(-tuning.glanceRate * share * dt));
     }
 
     /// <summary>Stops dead, as when the body is frozen; the pedals keep their build-up.</summary>
