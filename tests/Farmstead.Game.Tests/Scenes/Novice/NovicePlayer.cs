@@ -50,6 +50,8 @@ internal sealed class NovicePlayer
     private int _backingSteer;
     private float _introSkipAt;
     private float _nextLook;
+    private Vector2? _offsetFor;
+    private float _offset;
     private readonly List<string> _diary = new();
     private float _jobSince;
 
@@ -304,7 +306,7 @@ internal sealed class NovicePlayer
             }
 
             nearestAhead = distance;
-            aim = arrowAt + (points * 2f);
+            aim = arrowAt + (points * 2f) + (new Vector2(points.Y, -points.X) * Offset(arrowAt));
         }
 
         // The place the panel sent them to, once it shows and is not far beyond the next arrow, is where they head.
@@ -329,6 +331,21 @@ internal sealed class NovicePlayer
 
         // Nothing in sight: keep going where the last thing seen was, for a while.
         return GameNow - _rememberedAt < 6f ? _remembered : null;
+    }
+
+    /// <summary>
+    /// Nobody aims at the very middle of an arrow: each arrow, the first time it leads, gets an aim of
+    /// its own a little to one side, kept while it leads.
+    /// </summary>
+    private float Offset(Vector2 arrow)
+    {
+        if (_offsetFor is not { } at || Vector2.Distance(at, arrow) > 0.5f)
+        {
+            _offsetFor = arrow;
+            _offset = _random.Gaussian() * _traits.AimSpread;
+        }
+
+        return _offset;
     }
 
     /// <summary>Round and round inside the field, a few metres in from its edge, to the next corner.</summary>
