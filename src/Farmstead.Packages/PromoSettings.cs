@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Farmstead.Engine;
 
 namespace Farmstead.Packages;
@@ -41,7 +40,7 @@ public sealed record PromoSettings(
     public static PromoSettings Load(World world)
     {
         var path = Path.Combine(DataFolder.Of(world), FileName);
-        var values = Read(path, world.Log);
+        var values = SettingsJsonFile.ReadStrings(path, world.Log, "using Farmstead's own store and analytics values");
         string Pick(string name, string fallback) => values.TryGetValue(name, out var value) && value.Length > 0 ? value : fallback;
         var d = Defaults;
         return new PromoSettings(
@@ -51,38 +50,5 @@ public sealed record PromoSettings(
             Pick(nameof(DeveloperName), d.DeveloperName),
             Pick(nameof(DeveloperId), d.DeveloperId),
             Pick(nameof(AnalyticsProductId), d.AnalyticsProductId));
-    }
-
-    private static Dictionary<string, string> Read(string path, Log log)
-    {
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(path))
-        {
-            return values;
-        }
-
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                log.Error($"{path} is not a JSON object; using Farmstead's own store and analytics values");
-                return values;
-            }
-
-            foreach (var property in doc.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind == JsonValueKind.String)
-                {
-                    values[property.Name] = property.Value.GetString() ?? "";
-                }
-            }
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.Error($"{path} cannot be read ({ex.GetType().Name}); using Farmstead's own store and analytics values");
-        }
-
-        return values;
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Farmstead.Engine;
 
 namespace Farmstead.Packages.Ads;
@@ -30,7 +29,7 @@ public sealed record AdIdentifiers(
 
     public static AdIdentifiers Load(World world)
     {
-        var fromFile = ReadFile(Path.Combine(DataFolder.Of(world), FileName), world.Log);
+        var fromFile = SettingsJsonFile.ReadStrings(Path.Combine(DataFolder.Of(world), FileName), world.Log, "using the built-in ad identifiers");
         string Pick(string name, string fallback)
         {
             var key = "Ads." + name;
@@ -57,38 +56,4 @@ public sealed record AdIdentifiers(
 
     // The identifiers are the deployment's business: keep them out of ToString and so out of any log line.
     public override string ToString() => "AdIdentifiers { (values withheld) }";
-
-    private static Dictionary<string, string> ReadFile(string path, Log log)
-    {
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(path))
-        {
-            return values;
-        }
-
-        try
-        {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                log.Error($"{path} is not a JSON object; using the built-in ad identifiers");
-                return values;
-            }
-
-            foreach (var property in doc.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind == JsonValueKind.String)
-                {
-                    values[property.Name] = property.Value.GetString() ?? "";
-                }
-            }
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
-        {
-            // The message of a JSON error can quote the file, so only its kind is logged.
-            log.Error($"{path} cannot be read ({ex.GetType().Name}); using the built-in ad identifiers");
-        }
-
-        return values;
-    }
 }

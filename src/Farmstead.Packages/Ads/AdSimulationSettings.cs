@@ -58,52 +58,37 @@ public sealed class AdSimulationSettings
     public static AdSimulationSettings Load(string path, Log log)
     {
         var settings = new AdSimulationSettings();
-        if (!File.Exists(path))
+        if (SettingsJsonFile.ReadObject(path, log, "the house ads keep their usual behaviour") is not { } root)
         {
             return settings;
         }
 
-        try
+        if (Number(root, nameof(FillRate)) is { } fill)
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                return settings;
-            }
-
-            var root = doc.RootElement;
-            if (Number(root, nameof(FillRate)) is { } fill)
-            {
-                settings.FillRate = fill;
-            }
-
-            if (Number(root, nameof(LoadLatencySeconds)) is { } latency)
-            {
-                settings.LoadLatencySeconds = latency;
-            }
-
-            if (Number(root, nameof(CloseDelaySeconds)) is { } close)
-            {
-                settings.CloseDelaySeconds = close;
-            }
-
-            if (Number(root, nameof(VideoSeconds)) is { } video)
-            {
-                settings.VideoSeconds = video;
-            }
-
-            if (root.TryGetProperty(nameof(ForceFailure), out var fail) && fail.ValueKind is JsonValueKind.True or JsonValueKind.False)
-            {
-                settings.ForceFailure = fail.GetBoolean();
-            }
-
-            log.Info("Ads: house ads behave as " + path + " sets");
-        }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
-        {
-            log.Error($"{path} cannot be read ({ex.GetType().Name}); the house ads keep their usual behaviour");
+            settings.FillRate = fill;
         }
 
+        if (Number(root, nameof(LoadLatencySeconds)) is { } latency)
+        {
+            settings.LoadLatencySeconds = latency;
+        }
+
+        if (Number(root, nameof(CloseDelaySeconds)) is { } close)
+        {
+            settings.CloseDelaySeconds = close;
+        }
+
+        if (Number(root, nameof(VideoSeconds)) is { } video)
+        {
+            settings.VideoSeconds = video;
+        }
+
+        if (root.TryGetProperty(nameof(ForceFailure), out var fail) && fail.ValueKind is JsonValueKind.True or JsonValueKind.False)
+        {
+            settings.ForceFailure = fail.GetBoolean();
+        }
+
+        log.Info("Ads: house ads behave as " + path + " sets");
         return settings;
     }
 

@@ -27,7 +27,7 @@ public sealed class AdSimulationSettingsTests : IDisposable
     [Theory]
     [InlineData("{ not json", true)]
     [InlineData("""{ "FillRate": "half", "LoadLatencySeconds": -4 }""", false)]
-    [InlineData("[1, 2]", false)]
+    [InlineData("[1, 2]", true)]
     public void A_bad_file_or_bad_values_leave_the_ads_as_usual(string text, bool logged)
     {
         System.IO.File.WriteAllText(File, text);
