@@ -51,7 +51,7 @@ public static class GameScenes
         .Add(Level3Horse, Level3HorseScene.Build)
         .Add(Level4SeedDrill, null)
         .Add(Level5Sprayer, null)
-        .Add(Level6Horse, null)
+        .Add(Level6Horse, Level6HorseScene.Build)
         .Add(Level7Water, null)
         .Add(Level8Harvester, null)
         .Add(Level8LoadWheat, null)

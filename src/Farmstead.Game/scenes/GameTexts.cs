@@ -28,6 +28,7 @@ public static class GameTexts
         Level1PetrolTexts.All,
         Level2CultivatorTexts.All,
         Level3HorseTexts.All,
+        Level6HorseTexts.All,
         SceneryTexts.All,
         Level9PetrolTexts.All,
     ];

@@ -50,6 +50,16 @@ public sealed class SceneLintTests
             // Filled at run time: the touched cart, and the seed the store's come-back step reveals.
             "AttachChecker.tempObject", "LandChecker.tempBags",
         ],
+        [GameScenes.Level6Horse] =
+        [
+            "FarmVehicle.greenCar", "FarmVehicle.blueCar", "FarmVehicle.openCar",
+            // The cart's two stops load and sell the wheat: no percentage, no cash line, no buy-seed dialog.
+            "LandChecker.ProgressImg", "LandChecker.coinsText", "LandChecker.BuyFuel", "LandChecker.NoCashWatchVideo", "LandChecker.noCashNew",
+            "LandChecker.noCashText", "LandChecker.backnew", "LandChecker.backOld",
+            "detachChecker.backStick", "detachChecker.backWheel1", "detachChecker.backWheel2",
+            // Filled at run time: the touched cart, and what each stop's come-back step reveals.
+            "AttachChecker.tempObject", "LandChecker.tempBags",
+        ],
     };
 
     /// <summary>

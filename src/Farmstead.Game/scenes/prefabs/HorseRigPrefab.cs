@@ -22,7 +22,8 @@ public static class HorseRigPrefab
     /// <summary>Where the hitched cart's axle sits behind the horse (horse space).</summary>
     public static readonly Vector3 CartOffset = new(0f, 0f, -CartModel.ShaftReach + 0.55f);
 
-    public static HorseRig Build(Vector3 position, float heading, FarmMaterials m, float cameraDistance = 9f, float cameraHeight = 4f)
+    /// <param name="cartWork">The tag of the hitched cart's bed, which the level's work zones and its detach zone test: "landCart" where the cart fetches seed, "landTrolly" where it carries a load.</param>
+    public static HorseRig Build(Vector3 position, float heading, FarmMaterials m, float cameraDistance = 9f, float cameraHeight = 4f, string cartWork = FarmTags.LandCart)
     {
         var horse = new GameObject(VehicleNames.Horse) { tag = FarmTags.Player };
         horse.transform.position = position;
@@ -83,7 +84,7 @@ public static class HorseRigPrefab
 
         var attach = horse.AddComponent<AttachChecker>();
 
-        var cart = BuildHitchedCart(horse, m);
+        var cart = BuildHitchedCart(horse, m, cartWork);
         gaits.horseCart = cart.Root;
 
         var cameraObject = new GameObject("horseCam");
@@ -106,17 +107,17 @@ public static class HorseRigPrefab
 
     /// <summary>
     /// The cart as the level controller adds it: between the horse's shafts, its wheels rolling with
-    /// the horse's going, the farmer on the bench, the bed tagged "landCart" for the field and
-    /// detach zones, and a load of sacks that the level reveals when the seed is bought.
+    /// the horse's going, the farmer on the bench, the bed tagged <paramref name="cartWork"/> for the
+    /// work and detach zones, and a load of sacks that the level reveals when it is bought or loaded.
     /// </summary>
-    private static HitchedCart BuildHitchedCart(GameObject horse, FarmMaterials m)
+    private static HitchedCart BuildHitchedCart(GameObject horse, FarmMaterials m, string cartWork)
     {
         var parts = CartModel.Build(horse, VehicleNames.HorseCart, CartOffset, 0f, m);
         var cart = parts.Root;
         ModelKit.Solid(cart, CartModel.BedBox.Center, CartModel.BedBox.Size);
 
         var work = ModelKit.Group(cart, "CartBed");
-        work.tag = FarmTags.LandCart;
+        work.tag = cartWork;
         ZonePrefab.AddTo(work, CartModel.BedBox.Center, CartModel.BedBox.Size);
 
         var wheels = cart.AddComponent<RollingWheels>();

@@ -15,7 +15,8 @@ public sealed class HorseRigs
     public HorseRig Rig => _built ?? throw new InvalidOperationException("The horse rigs are built by the level frame from the level's rigs; build the frame first.");
 
     /// <summary>The horse standing at <paramref name="position"/> facing <paramref name="heading"/>, and its cart.</summary>
-    public RigSpec[] Rigs(Vector3 position, float heading, float cameraDistance = 11f, float cameraHeight = 6f) =>
+    /// <param name="cartWork">The tag of the cart's bed for the level's work zones (see <see cref="HorseRigPrefab.Build"/>).</param>
+    public RigSpec[] Rigs(Vector3 position, float heading, string cartWork = Level.FarmTags.LandCart, float cameraDistance = 11f, float cameraHeight = 6f) =>
     [
         new(RigKind.HorseRider, position, heading)
         {
@@ -23,7 +24,7 @@ public sealed class HorseRigs
             CameraHeight = cameraHeight,
             Build = (m, wanted) =>
             {
-                _built = HorseRigPrefab.Build(wanted.Position, wanted.Heading, m, wanted.CameraDistance, wanted.CameraHeight);
+                _built = HorseRigPrefab.Build(wanted.Position, wanted.Heading, m, wanted.CameraDistance, wanted.CameraHeight, cartWork);
                 return new LevelRig(RigKind.HorseRider, _built.Horse, _built.Rider, _built.Camera);
             },
         },
