@@ -111,7 +111,7 @@ public sealed class HorseCartLevelScenarioTests
     }
 
     [Fact]
-    public void Turning_the_merchant_down_fails_the_level_by_either_way_out()
+    public void Turning_the_merchant_down_fails_the_level_by_either_way_out_and_a_restart_plays_it_afresh()
     {
         using (var level = new HorseCartLevel(HorseCartLevel.PlayerOnLevel3(1000)))
         {
@@ -143,6 +143,22 @@ public sealed class HorseCartLevelScenarioTests
             host.Click("backnew");
             Assert.True(host.IsShown("FailPanel"));
             Assert.Equal(LandChecker.SeedPrice, host.Settings.GetInt(PrefsKeys.Cash));
+
+            // Trying again starts the level afresh: the horse saddled in the yard, the cart waiting,
+            // once the player has closed the ad that the failed level asked for.
+            host.Click("FailRestartBtn");
+            host.RunUntil(() => HouseAdScreen.Showing is { CanClose: true }, 5f, "the ad after the failed level, ready to close");
+            host.Click("HouseAdClose");
+            host.StepFrames(2);
+            Assert.Equal(1f, Time.timeScale);
+            Assert.True(host.Require("WaitingCart").activeSelf && !level.Cart.activeSelf);
+            Assert.Same(level.Horse.GetComponent<Vehicle>(), Vehicle.ActiveVehicle);
+            Assert.True((level.Horse.transform.position - Level3Layout.HorseStart).Length() < 0.01f);
+            level.Mount();
+            level.Hitch();
+            level.DriveToStore();
+            host.Click("BuySeedBtn");
+            Assert.Equal(0, host.Settings.GetInt(PrefsKeys.Cash));
         }
     }
 

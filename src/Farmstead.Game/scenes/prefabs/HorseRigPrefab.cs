@@ -87,20 +87,7 @@ public static class HorseRigPrefab
         var cart = BuildHitchedCart(horse, m, cartWork);
         gaits.horseCart = cart.Root;
 
-        var cameraObject = new GameObject("horseCam");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 60f;
-        camera.nearClipPlane = 0.2f;
-        camera.farClipPlane = 600f;
-        var chase = cameraObject.AddComponent<VehicleCamera>();
-        chase.target = horse.transform;
-        chase.distance = cameraDistance;
-        chase.height = cameraHeight;
-        chase.lookHeight = 2f;
-        var back = Vector3.Transform(-Vector3.UnitZ, horse.transform.rotation) * cameraDistance;
-        cameraObject.transform.position = position + back + new Vector3(0f, cameraHeight, 0f);
-        cameraObject.transform.LookAt(position + new Vector3(0f, chase.lookHeight, 0f));
-        cameraObject.SetActive(false);
+        var (cameraObject, chase) = ChaseCameraPrefab.Build("horseCam", horse.transform, cameraDistance, cameraHeight, lookHeight: 2f);
 
         return new HorseRig(horse, drive, gaits, attach, parts, rider, cameraObject, chase, cart);
     }

@@ -71,26 +71,12 @@ public static class TractorRigPrefab
         var seatTop = parts.Seat.localPosition + new Vector3(0f, 0.07f, 0.02f);
         var driver = FarmerFigure.BuildSeated(vehicle, driverName, seatTop, m);
 
-        var cameraObject = new GameObject(cameraName);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 60f;
-        camera.nearClipPlane = 0.2f;
-        camera.farClipPlane = 600f;
-        var chase = cameraObject.AddComponent<VehicleCamera>();
-        chase.target = vehicle.transform;
-        chase.distance = cameraDistance;
-        chase.height = cameraHeight;
         // Aimed above the cab rather than at it, so the view reaches out over the farm ahead
         // instead of down at the ground right behind the tractor.
-        chase.lookHeight = 2.2f;
-        // Placed behind the tractor already, so the first frame it shows is not a swoop from elsewhere.
-        var back = Vector3.Transform(-Vector3.UnitZ, vehicle.transform.rotation) * cameraDistance;
-        cameraObject.transform.position = position + back + new Vector3(0f, cameraHeight, 0f);
-        cameraObject.transform.LookAt(position + new Vector3(0f, chase.lookHeight, 0f));
+        var (cameraObject, chase) = ChaseCameraPrefab.Build(cameraName, vehicle.transform, cameraDistance, cameraHeight, lookHeight: 2.2f);
 
         vehicle.SetActive(false);
         driver.SetActive(false);
-        cameraObject.SetActive(false);
         return new TractorRig(vehicle, drive, driver, cameraObject, chase, lights, parts);
     }
 }
