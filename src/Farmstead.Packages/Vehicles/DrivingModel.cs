@@ -11,6 +11,9 @@ namespace Farmstead.Packages.Vehicles;
 /// </summary>
 public sealed class DrivingModel
 {
+    /// <summary>Sliding speed (m/s) from which a deflected vehicle turns after its slide at the full glance rate.</summary>
+    private const float GlanceFullSpeed = 2.5f;
+
     private float _standstillTime;
 
     /// <summary>Speed along the vehicle's forward axis in m/s; negative while reversing.</summary>
@@ -96,11 +99,13 @@ public sealed class DrivingModel
         }
 
         // Reversing, the tail leads: the heading turns so that the back points the way it slides. The
-        // more of the motion is left sliding, the quicker it swings: a glancing touch lines the vehicle
-        // up with the fence, a hit nearly head-on hardly turns it.
+        // more of the motion is left sliding, and the faster, the quicker it swings: a glancing touch at
+        // speed lines the vehicle up with the fence, a hit nearly head-on hardly turns it, and at a
+        // crawl (nosing out of a corner) the steering has the say.
         var way = forwardSpeed > 0f ? measured / sliding : -measured / sliding;
         var off = Mathf.DeltaAngle(MathF.Atan2(heading.X, heading.Y) * Mathf.Rad2Deg, MathF.Atan2(way.X, way.Y) * Mathf.Rad2Deg);
-        return off * (1f - MathF.Exp(-tuning.glanceRate * share * dt));
+        var pace = Math.Min(1f, sliding / GlanceFullSpeed);
+        return off * (1f - MathF.Exp(-tuning.glanceRate * share * pace * dt));
     }
 
     /// <summary>Stops dead, as when the body is frozen; the pedals keep their build-up.</summary>

@@ -90,6 +90,33 @@ public sealed class SolidsAndSlowSteeringTests : IDisposable
         Assert.True(car.transform.position.X < 3.1f);
     }
 
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void Wedged_nose_first_into_a_fence_corner_it_swings_out_either_way_with_the_wheels_turned(float steer)
+    {
+        // Fences meeting at a right angle north-east of the vehicle, which drives into the corner.
+        FenceAlongZ();
+        _f.Host.Build(() =>
+        {
+            var north = new GameObject("NorthFence");
+            north.transform.position = new Vector3(0f, 1f, 10.25f);
+            north.AddComponent<BoxCollider>().size = new Vector3(400f, 2f, 0.5f);
+        });
+        var car = _f.AddVehicle(setup: v => v.playerControlled = false);
+        car.transform.position = new Vector3(0f, 0.75f, 4f);
+        car.transform.eulerAngles = new Vector3(0f, 45f, 0f);
+        car.gasInput = 1f;
+        _f.Drive(4f);
+        Assert.True(car.speed < 2f, $"wedged in the corner ({car.speed:0.0} km/h)");
+        var wedged = car.transform.position;
+
+        car.steerInput = steer;
+        _f.Drive(7f);
+        Assert.True(MathF.Abs(Mathf.DeltaAngle(45f, VehicleFixture.Heading(car))) > 60f, $"heading {VehicleFixture.Heading(car):0} after 7 s of gas and the wheels turned");
+        Assert.True(Vector3.Distance(wedged, car.transform.position) > 3f && car.speed > 5f, $"and it is on its way out (moved {Vector3.Distance(wedged, car.transform.position):0.0} m, {car.speed:0.0} km/h, heading {VehicleFixture.Heading(car):0})");
+    }
+
     [Fact]
     public void At_walking_pace_full_lock_turns_a_circle_little_wider_than_the_vehicle()
     {
