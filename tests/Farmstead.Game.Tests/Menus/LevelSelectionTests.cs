@@ -59,6 +59,57 @@ public sealed class LevelSelectionTests
         Assert.Equal(start + end, row.localPosition.X, 1);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 900)]
+    public void Every_page_shows_four_whole_cards_between_the_arrows_and_no_card_outside_them_takes_the_pointer(int width, int height)
+    {
+        using var levels = new MenuScene(GameScenes.LevelsSelection, ("Crop", "Wheat"), ("UnlockLevelsWheat", 8));
+        var host = levels.Host;
+        (host.World.Screen.width, host.World.Screen.height) = (width, height);
+        var selection = levels.Component<LevelSelection>();
+        int[][] pageLevels = [[1, 2, 3, 4], [5, 6, 7, 8], [6, 7, 8, 9]];
+        var prev = host.Require("prevBtn").GetComponent<RectTransform>()!;
+        var next = host.Require("nextBtn").GetComponent<RectTransform>()!;
+
+        foreach (var page in new[] { 3, 2, 1 })
+        {
+            if (page < selection.counte)
+            {
+                levels.Click("prevBtn");
+                host.StepSeconds(0.05f);
+                // Mid-slide, a card only partly in the window shows faded and cannot be pressed.
+                Assert.All(Enumerable.Range(1, 9).Where(i => Fade(levels, i).alpha is > 0f and < 1f), i => Assert.False(Fade(levels, i).blocksRaycasts, $"level {i} mid-slide"));
+            }
+
+            host.StepSeconds(1.5f);
+            Assert.Equal(page, selection.counte);
+            var (left, right) = (prev.ScreenRect.xMax, next.ScreenRect.xMin);
+            foreach (var level in Enumerable.Range(1, 9))
+            {
+                var card = host.Require("Level" + level).GetComponent<RectTransform>()!.ScreenRect;
+                var under = host.World.Ui.Raycast(new(card.center.X, card.center.Y))?.gameObject;
+                var onCard = under is not null && under.transform.IsChildOf(host.Require("Level" + level).transform);
+                if (pageLevels[page - 1].Contains(level))
+                {
+                    Assert.Equal(1f, Fade(levels, level).alpha);
+                    Assert.True(card.xMin > left && card.xMax < right, $"level {level} on page {page} lies between the arrows ({left}..{right}): {card.xMin}..{card.xMax}");
+                    Assert.True(card.xMin >= 0f && card.xMax <= width && card.yMin >= 0f && card.yMax <= height, $"level {level} on page {page} is on the {width}x{height} screen");
+                    Assert.True(onCard, $"the pointer on level {level} of page {page} hit '{under?.name}'");
+                }
+                else
+                {
+                    Assert.Equal(0f, Fade(levels, level).alpha);
+                    Assert.False(onCard, $"level {level} is off page {page} but takes the pointer");
+                }
+            }
+
+            var lit = Enumerable.Range(1, 3).Single(d => host.Require("PageDot" + d).GetComponent<Image>()!.color == UiStyle.Gold);
+            Assert.Equal(page, lit);
+        }
+    }
+
     [Fact]
     public void The_unlock_all_video_opens_every_level_of_the_current_crop_only()
     {
@@ -145,6 +196,8 @@ public sealed class LevelSelectionTests
         levels.Back();
         levels.ExpectScene(GameScenes.CropSelection);
     }
+
+    private static CanvasGroup Fade(MenuScene levels, int level) => levels.Host.Require("Level" + level).GetComponent<CanvasGroup>()!;
 
     private static IEnumerable<Button> Buttons(MenuScene levels) =>
         levels.Component<LevelSelection>().levels.Select(l => l.GetComponent<Button>()!);

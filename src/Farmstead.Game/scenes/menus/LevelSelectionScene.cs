@@ -10,19 +10,28 @@ using Farmstead.Game.Promo;
 namespace Farmstead.Game.Scenes;
 
 /// <summary>
-/// "3.1LevelsSelection": the nine levels of the chosen crop as a row of cards that the page arrows
-/// slide along, open ones with their number and locked ones with a padlock; the crop at the top
-/// right; "Unlock All" at the bottom left opens the dialog that offers the rewarded video unlocking
-/// every level. A level's card shows the loading image as it leads on.
+/// "3.1LevelsSelection": the nine levels of the chosen crop as a row of cards, four whole ones to a
+/// page between the two page arrows, with a dot for each page under them; open levels show their
+/// number and locked ones a padlock. The crop sits at the top right; "Unlock All" at the bottom left
+/// opens the dialog that offers the rewarded video unlocking every level. A level's card shows the
+/// loading image as it leads on.
 /// </summary>
 public static class LevelSelectionScene
 {
     public const string UnlockAllText = "Watch a video to unlock all nine levels of this crop.";
 
     /// <summary>Reference pixels from one level card to the next.</summary>
-    public const float CardPitch = 260f;
+    public const float CardPitch = 236f;
 
-    private static readonly Vector2 CardSize = new(220f, 270f);
+    /// <summary>Level cards a page shows whole, between the two page arrows.</summary>
+    public const int CardsPerPage = 4;
+
+    private const float ArrowSize = 100f;
+
+    /// <summary>How far below the screen's middle the row of cards sits.</summary>
+    private const float RowDrop = 10f;
+
+    private static readonly Vector2 CardSize = new(210f, 270f);
 
     public static void Build()
     {
@@ -33,12 +42,14 @@ public static class LevelSelectionScene
 
         var dialog = Ui.CreateRect("levelsDlg", screen.Content, UiPlacement.Fill);
         selection.levelsDlg = dialog.gameObject;
-        // The row starts with level 1 where four cards sit centred on the screen.
-        var firstCentre = -1.5f * CardPitch;
-        var row = Ui.CreateRect("LevelRow", dialog, UiPlacement.At(UiAnchor.Center, new Vector2(firstCentre, 10f), CardSize, UiAnchor.Center));
+        // The row's origin is the middle of the page's window: a page's four cards sit centred on the screen.
+        var row = Ui.CreateRect("LevelRow", dialog, UiPlacement.At(UiAnchor.Center, new Vector2(0f, RowDrop), CardSize, UiAnchor.Center));
         var pages = row.gameObject.AddComponent<LevelPages>();
         pages.pitch = CardPitch;
+        pages.windowHalfWidth = (((CardsPerPage - 1) * CardPitch) + CardSize.X) / 2f;
+        pages.fadeWidth = CardSize.X / 2f;
         pages.selection = selection;
+        PageDots(screen, dialog, pages);
 
         var (loading, _) = MenuFrame.Loading(screen, "loadingImg", withBar: false);
         selection.loadingImg = loading;
@@ -53,7 +64,9 @@ public static class LevelSelectionScene
             var (entry, button) = LevelCard(row, i, handlers[i], loading);
             entries[i] = entry;
             selection.levels.Add(button.gameObject);
-            selection.uiAnims.Add(UiMotion.PopIn(entry, 0.08f * Math.Min(i, 5)));
+            pages.cards.Add(entry.AddComponent<CanvasGroup>());
+            // The button pops in inside its card, so the page's fade on the card stays its own.
+            selection.uiAnims.Add(UiMotion.PopIn(button.gameObject, 0.06f * i));
         }
 
         (selection.Level1, selection.Level2, selection.Level3, selection.Level4, selection.Level5) = (entries[0], entries[1], entries[2], entries[3], entries[4]);
@@ -79,7 +92,7 @@ public static class LevelSelectionScene
     private static (GameObject Entry, Button Button) LevelCard(Component row, int index, Action onPress, GameObject loading)
     {
         var number = (index + 1).ToString(CultureInfo.InvariantCulture);
-        var entry = Ui.CreateRect("Level" + number, row, UiPlacement.At(UiAnchor.Center, new Vector2(index * CardPitch, 0f), CardSize, UiAnchor.Center));
+        var entry = Ui.CreateRect("Level" + number, row, UiPlacement.At(UiAnchor.Center, new Vector2((index - ((CardsPerPage - 1) / 2f)) * CardPitch, 0f), CardSize, UiAnchor.Center));
         var button = Ui.CreateButton("LevelBtn" + number, entry, UiPlacement.Fill, null, UiStyle.ConfirmEdge, sprite: UiKit.PanelSprite);
         var face = Ui.CreateImage("Face", button, UiPlacement.Stretch(bottom: 10f), UiStyle.Confirm, UiKit.PanelSprite);
         face.raycastTarget = false;
@@ -122,13 +135,33 @@ public static class LevelSelectionScene
 
     private static GameObject PageArrow(MenuScreen screen, Component parent, string name, Vector2 anchor, float x, float turn, Action onPress)
     {
-        var button = Ui.CreateButton(name, parent, UiPlacement.At(anchor, new Vector2(x, 10f), new Vector2(110f, 110f)), null, UiStyle.Hud, sprite: GameAssets.Sprite("RoundButton"));
-        var icon = Ui.CreateImage("Icon", button, UiPlacement.At(UiAnchor.Center, Vector2.Zero, new Vector2(70f, 70f)), Color.white, UiKit.Icon("Arrow"));
+        var button = Ui.CreateButton(name, parent, UiPlacement.At(anchor, new Vector2(x, RowDrop), new Vector2(ArrowSize, ArrowSize)), null, UiStyle.Hud, sprite: GameAssets.Sprite("RoundButton"));
+        var icon = Ui.CreateImage("Icon", button, UiPlacement.At(UiAnchor.Center, Vector2.Zero, new Vector2(64f, 64f)), Color.white, UiKit.Icon("Arrow"));
         icon.raycastTarget = false;
         icon.transform.localEulerAngles = new Vector3(0f, 0f, turn);
         button.OnClick(onPress);
         screen.Anims.Add(UiMotion.PopIn(button.gameObject, 0.3f));
         return button.gameObject;
+    }
+
+    /// <summary>A dot for each page under the row of cards; the page on show is lit.</summary>
+    private static void PageDots(MenuScreen screen, Component dialog, LevelPages pages)
+    {
+        const float dot = 18f;
+        const float spacing = 34f;
+        const float margin = 14f;
+        var count = pages.pageStarts.Count;
+        var strip = UiKit.Chip("PageDots", dialog, UiPlacement.At(UiAnchor.Center, new Vector2(0f, RowDrop + (CardSize.Y / 2f) + 40f), new Vector2(((count - 1) * spacing) + dot + (2f * margin), dot + margin), UiAnchor.Center));
+        for (var i = 0; i < count; i++)
+        {
+            var image = Ui.CreateImage("PageDot" + (i + 1).ToString(CultureInfo.InvariantCulture), strip, UiPlacement.At(UiAnchor.Left, new Vector2(margin + (i * spacing), 0f), new Vector2(dot, dot)), UiStyle.Cream, GameAssets.Sprite("RoundButton"));
+            image.raycastTarget = false;
+            pages.dots.Add(image);
+        }
+
+        pages.litDot = UiStyle.Gold;
+        pages.dimDot = UiStyle.Cream.WithAlpha(0.45f);
+        screen.Anims.Add(UiMotion.PopIn(strip.gameObject, 0.3f));
     }
 
     private static GameObject UnlockAllDialog(MenuScreen screen, LevelSelection selection)
