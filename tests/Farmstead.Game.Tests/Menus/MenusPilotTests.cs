@@ -80,17 +80,10 @@ public sealed class MenusPilotTests : IDisposable
         };
         _player.Press("PlayBtn");
 
-        var firstLevel = _host.World.Scenes.BuildList.ByIndex(6)!;
-        if (firstLevel.Build is null)
-        {
-            _host.StepFrames(2);
-            Assert.True(_host.Log.Contains($"'{firstLevel.Name}' (build index 6) is not built yet"), _host.LastErrors());
-        }
-        else
-        {
-            _host.RunUntil(() => _host.World.Scenes.ActiveScene.buildIndex == 6, 3f, "build scene 6");
-            Assert.True(shown.Distinct().Count() >= 3 && shown[^1] == 1f, $"the bar rose: {string.Join(", ", shown)}");
-        }
+        _host.RunUntil(() => _host.World.Scenes.ActiveScene.buildIndex == 6, 3f, "build scene 6");
+        _host.DrawPass = null;
+        Assert.Equal(GameScenes.Level1Petrol, Scene);
+        Assert.True(shown.Distinct().Count() >= 3 && shown[^1] == 1f, $"the bar rose: {string.Join(", ", shown)}");
     }
 
     [Fact]
