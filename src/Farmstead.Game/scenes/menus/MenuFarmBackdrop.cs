@@ -7,17 +7,15 @@ using Farmstead.Game.Menus;
 namespace Farmstead.Game.Scenes;
 
 /// <summary>
-/// The 3D farm behind the menus, in one call: the farm on a summer morning (barn, farmhouse, the
-/// fenced field half worked, crops, trees), the red tractor parked in the yard, and a camera that
-/// looks on from one of a few viewpoints and slowly swings to and fro.
+/// The 3D farm behind the title and the selection screens, in one call: the farm on a summer morning
+/// (barn, farmhouse, the fenced field half worked, crops, trees), the red tractor parked in the
+/// yard, and a camera that looks on from one of a few viewpoints and slowly swings to and fro. The
+/// main menu stands on the live village instead.
 /// </summary>
 public static class MenuFarmBackdrop
 {
     /// <summary>Where the backdrop camera stands and what it looks at, and where the tractor is parked for it.</summary>
     public readonly record struct View(Vector3 Position, Vector3 LookAt, Vector3 TractorAt, float TractorHeading, float FieldOfView = 50f);
-
-    /// <summary>High over the yard, the barn, the farmhouse and the field beyond: the main menu's view.</summary>
-    public static readonly View Overview = new(new Vector3(30f, 22f, -34f), new Vector3(-4f, 2f, 16f), new Vector3(5f, 0f, -17f), 235f);
 
     /// <summary>Low across the field toward the farmhouse: the selection screens' view.</summary>
     public static readonly View Field = new(new Vector3(38f, 9f, 74f), new Vector3(0f, 2f, 30f), new Vector3(18f, 0f, 33f), 120f);
