@@ -102,8 +102,12 @@ public static class MainMenuScene
 
         Ui.CreateImage("LanguageIcon", panel, UiPlacement.At(UiAnchor.TopLeft, new Vector2(250f, 300f), new Vector2(62f, 62f)), Color.white, UiKit.Icon("Globe")).raycastTarget = false;
         var list = Ui.CreateDropdown("LanguageList", panel, UiPlacement.At(UiAnchor.TopLeft, new Vector2(326f, 300f), new Vector2(300f, 62f)), LanguageNames, UiStyle.Cream, UiStyle.Ink, 28);
-        list.GetComponent<Image>()!.sprite = UiKit.PanelSprite;
+        var box = list.GetComponent<Image>()!;
+        box.sprite = UiKit.PanelSprite;
+        // Sliced like every other panel: stretched, the rounded corners would smear into a blurred pill.
+        box.type = ImageType.Sliced;
         list.captionText!.gameObject.name = "LanguageName";
+        UiPlacement.Stretch(left: 20f, right: 44f).ApplyTo(list.captionText.rectTransform);
         var language = list.gameObject.AddComponent<selectLanguage>();
         language.langdropDown = list;
         language.gameLanguage = [.. LocalizationManager.Languages];
