@@ -160,6 +160,14 @@ internal sealed class HouseAdView : IDisposable
         _closeCaption.fontStyle = FontStyle.Bold;
         _closeCaption.wrap = false;
         _close.onClick.AddListener(() => _screen.Close());
+
+        // The ad's texts are English whatever the game's language, so they keep English's direction:
+        // laid out right to left in Arabic or Urdu, a sentence's full stop would open its last line.
+        foreach (var label in _canvas.GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            label.directionFromText = true;
+        }
+
         Refresh();
     }
 

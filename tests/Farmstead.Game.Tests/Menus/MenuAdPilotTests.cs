@@ -5,6 +5,7 @@ using Farmstead.Engine.UI;
 using Farmstead.Game.Promo;
 using Farmstead.Game.Scenes;
 using Farmstead.Packages.Ads;
+using Farmstead.Packages.Localisation;
 
 namespace Farmstead.Game.Tests.Menus;
 
@@ -87,6 +88,20 @@ public sealed class MenuAdPilotTests
 
         object stored = paid is int ? menu.Int(key) : menu.String(key);
         Assert.Equal(paid, stored);
+    }
+
+    [Fact]
+    public void In_a_right_to_left_language_the_ads_english_texts_keep_their_own_direction()
+    {
+        using var garage = Open(GameScenes.Garage, (LocalizationManager.SettingsKey, LocalizationManager.Arabic));
+        garage.Click("FreeCashBtn");
+        garage.Host.StepSeconds(1f);
+        var ad = Showing(garage.Host);
+
+        var labels = garage.Host.Require("House ad").GetComponentsInChildren<Text>(includeInactive: true);
+        Assert.Contains(labels, l => l.text == ad.Body);
+        // Laid out right to left, the body's full stop would open its last line.
+        Assert.All(labels, l => Assert.True(l.directionFromText, $"'{l.name}' ({l.text})"));
     }
 
     [Fact]
