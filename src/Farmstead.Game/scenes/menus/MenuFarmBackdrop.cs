@@ -21,7 +21,7 @@ public static class MenuFarmBackdrop
     public static readonly View Field = new(new Vector3(38f, 9f, 74f), new Vector3(0f, 2f, 30f), new Vector3(18f, 0f, 33f), 120f);
 
     /// <summary>Down the farm road toward the yard and the parked tractor: the title's view.</summary>
-    public static readonly View Yard = new(new Vector3(6f, 7f, -42f), new Vector3(-4f, 2f, -2f), new Vector3(9.5f, 0f, -27f), 300f);
+    public static readonly View Yard = new(new Vector3(6f, 7f, -42f), new Vector3(-4f, 2f, -2f), new Vector3(12.5f, 0f, -22f), 300f);
 
     /// <summary>Builds the farm and its camera (named "MenuCamera"); returns the camera.</summary>
     public static Camera Build(View view)
