@@ -29,6 +29,9 @@ public static class GameTexts
         Level2CultivatorTexts.All,
         Level3HorseTexts.All,
         Level6HorseTexts.All,
+        Level4SeedDrillTexts.All,
+        Level5SprayerTexts.All,
+        Level7WaterTexts.All,
         SceneryTexts.All,
         Level9PetrolTexts.All,
     ];

@@ -60,7 +60,31 @@ public sealed class SceneLintTests
             // Filled at run time: the touched cart, and what each stop's come-back step reveals.
             "AttachChecker.tempObject", "LandChecker.tempBags",
         ],
+        [GameScenes.Level4SeedDrill] = [.. TowedImplementLevel(), "backBodyDetach.fixJoint", "ArrowGuide.wateringArrows"],
+        [GameScenes.Level5Sprayer] =
+        [
+            .. TowedImplementLevel(), "backBodyDetach.fixJoint", "ArrowGuide.wateringArrows",
+            // Spraying only clears the wet patches; the whole watered field belongs to the water level.
+            "waterSprayTexChange.wholeWaterTex",
+            // The sprayer's mist needs no tank level: it sprays until the field is done.
+            "WorkingSpray.tank",
+        ],
+        [GameScenes.Level7Water] = [.. TowedImplementLevel(), "backBodyDetach.joint"],
     };
+
+    /// <summary>
+    /// What a level that hitches one towed implement leaves empty: the cultivator and the cart at the
+    /// detach zone, the buy-seed dialog, and the touched implement, which the touch fills in. The joint
+    /// it does not use is listed by the level.
+    /// </summary>
+    private static IEnumerable<string> TowedImplementLevel() =>
+    [
+        "detachChecker.farmer", "detachChecker.cart", "detachChecker.cartRider", "detachChecker.backStick", "detachChecker.backWheel1", "detachChecker.backWheel2",
+        "detachChecker.cultivator_D",
+        "LandChecker.coinsText", "LandChecker.BuyFuel", "LandChecker.NoCashWatchVideo", "LandChecker.noCashNew", "LandChecker.noCashText",
+        "LandChecker.backnew", "LandChecker.backOld", "LandChecker.tempBags",
+        "AttachChecker.tempObject",
+    ];
 
     /// <summary>
     /// References the scenery components fill in themselves when they start (the sun, the anchor, the

@@ -33,6 +33,41 @@ public static class FarmWorkMaterials
             mainTextureScale = new Vector2(length / SoilTileMetres, width / SoilTileMetres),
         };
 
+    /// <summary>A field's soil of the texture <paramref name="texture"/> over <paramref name="size"/> metres, repeated every <see cref="SoilTileMetres"/>.</summary>
+    public static Material FieldSoil(string texture, Vector2 size) => Soil(texture, GameAssets.Texture(texture), size);
+
+    /// <summary>A see-through layer of the texture <paramref name="texture"/> laid over a field's soil (the spray's film, wet ground).</summary>
+    public static Material FieldFilm(string texture, Vector2 size) =>
+        new(texture)
+        {
+            mainTexture = GameAssets.Texture(texture),
+            mainTextureScale = new Vector2(MathF.Max(size.X, 0.1f) / SoilTileMetres, MathF.Max(size.Y, 0.1f) / SoilTileMetres),
+            transparent = true,
+        };
+
+    /// <summary>
+    /// The wet ground one patch of spray or water leaves, <paramref name="width"/> by
+    /// <paramref name="length"/> metres: darkest along its middle and fading out to both sides.
+    /// </summary>
+    public static Material WetPatch(float width, float length) =>
+        new("WetPatch")
+        {
+            mainTexture = GameAssets.Texture("WetPatch"),
+            // Along its length the wet repeats like soil; across it the one fade spans the whole width.
+            mainTextureScale = new Vector2(length / (SoilTileMetres * 2f), 1f),
+            transparent = true,
+        };
+
+    /// <summary>Water falling from a spout or a nozzle, see-through; scroll its texture down to make it run.</summary>
+    public static Material FallingWater(float repeatsAround, float repeatsDown) =>
+        new("FallingWater")
+        {
+            mainTexture = GameAssets.Texture("FallingWater"),
+            mainTextureScale = new Vector2(repeatsAround, repeatsDown),
+            transparent = true,
+            doubleSided = true,
+        };
+
     /// <summary>Outline of a zone on the ground (detach place, parking place).</summary>
     public static Material ZoneOutline(Color color) => new("ZoneOutline") { color = color, unlit = true };
 

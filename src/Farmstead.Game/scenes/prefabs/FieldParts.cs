@@ -14,6 +14,7 @@ namespace Farmstead.Game.Scenes;
 /// <param name="ProgressImg">Background of the percentage label.</param>
 /// <param name="ShowCult">The percentage label (hidden until the implement enters the zone).</param>
 /// <param name="SurfaceHeight">World height of the field's top surface.</param>
+/// <param name="Size">The field's worked surface in metres, X across and Z along.</param>
 public sealed record FieldParts(
     GameObject Root,
     GameObject LandTrig,
@@ -23,7 +24,8 @@ public sealed record FieldParts(
     CultTextChange TextChange,
     GameObject ProgressImg,
     Text ShowCult,
-    float SurfaceHeight)
+    float SurfaceHeight,
+    System.Numerics.Vector2 Size)
 {
     /// <summary>Height at which worked-soil patches lie: above the surface, below the whole cultivated field.</summary>
     public float PatchHeight => SurfaceHeight + FieldPrefab.PatchLift;

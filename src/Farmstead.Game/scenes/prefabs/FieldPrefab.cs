@@ -47,13 +47,13 @@ public static class FieldPrefab
     /// and its buttons.
     /// </para>
     /// </summary>
-    public static FieldParts Build(Vector3 centre, Vector2 size, float yawDegrees, FieldProgress progress, string name = "Field", bool cultivatedWhenDone = true)
+    public static FieldParts Build(Vector3 centre, Vector2 size, float yawDegrees, FieldProgress progress, string name = "Field", bool cultivatedWhenDone = true, string surfaceTexture = "UnworkedField")
     {
         var root = new GameObject(name);
         root.transform.position = centre;
         root.transform.rotation = EulerAngles.ToQuaternion(0f, yawDegrees, 0f);
 
-        var surface = Ground("FieldSurface", root, size, SurfaceLift, FarmWorkMaterials.UnworkedField(size));
+        var surface = Ground("FieldSurface", root, size, SurfaceLift, FarmWorkMaterials.FieldSoil(surfaceTexture, size));
         var whole = Ground("WholeCultivatedField", root, size, WholeFieldLift, FarmWorkMaterials.CultivatedField(size));
         whole.SetActive(false);
         var textChange = surface.AddComponent<CultTextChange>();
@@ -69,12 +69,28 @@ public static class FieldPrefab
             checker.onWorkDone.AddListener(textChange.ChangeTexture);
         }
 
-        return new FieldParts(root, zone, checker, surface, whole, textChange, progress.Background, progress.Label, centre.Y + SurfaceLift);
+        return new FieldParts(root, zone, checker, surface, whole, textChange, progress.Background, progress.Label, centre.Y + SurfaceLift, size);
     }
 
-    /// <summary>The same over a fenced field of the farm: its worked surface, on the ground.</summary>
-    public static FieldParts Build(FieldPlot plot, FieldProgress progress, string name = "Field", bool cultivatedWhenDone = true) =>
-        Build(plot.Ground, plot.Size, 0f, progress, name, cultivatedWhenDone);
+    /// <summary>
+    /// The same over a fenced field of the farm: its worked surface, on the ground, of the soil
+    /// texture <paramref name="surfaceTexture"/> (a field that was worked in an earlier season shows
+    /// that work: cultivated, sown, a young crop).
+    /// </summary>
+    public static FieldParts Build(FieldPlot plot, FieldProgress progress, string name = "Field", bool cultivatedWhenDone = true, string surfaceTexture = "UnworkedField") =>
+        Build(plot.Ground, plot.Size, 0f, progress, name, cultivatedWhenDone, surfaceTexture);
+
+    /// <summary>
+    /// A layer <paramref name="name"/> over the whole of <paramref name="field"/>, <paramref name="lift"/>
+    /// above its ground, of <paramref name="material"/>: the field as a piece of work leaves it (sown,
+    /// watered), shown when the work is done. Built hidden.
+    /// </summary>
+    public static GameObject Layer(FieldParts field, string name, Material material, float lift = WholeFieldLift)
+    {
+        var layer = Ground(name, field.Root, field.Size, lift, material);
+        layer.SetActive(false);
+        return layer;
+    }
 
     /// <summary>
     /// Puts a worked-soil patch spawner on <paramref name="carrier"/> (the working implement) at
@@ -84,24 +100,27 @@ public static class FieldPrefab
     /// implement passes. Nothing more needs wiring: the field zone reaches the spawner through its
     /// static instance once the carrier is shown.
     /// </summary>
-    public static instCFields AddPatchSpawner(Transform carrier, Vector3 localPosition, Quaternion localRotation, FieldParts field, float width, float length, string patchTag = FarmTags.CultFields)
+    public static instCFields AddPatchSpawner(Transform carrier, Vector3 localPosition, Quaternion localRotation, FieldParts field, float width, float length, string patchTag = FarmTags.CultFields, Material? patchMaterial = null)
     {
         var spawnerObject = new GameObject("PatchSpawner");
         spawnerObject.transform.SetParent(carrier, false);
         spawnerObject.transform.localPosition = localPosition;
         spawnerObject.transform.localRotation = localRotation;
         var spawner = spawnerObject.AddComponent<instCFields>();
-        spawner.CFields = PatchTemplate(width, length, patchTag);
+        spawner.CFields = PatchTemplate(width, length, patchTag, patchMaterial);
         spawner.surfaceHeight = field.PatchHeight;
         spawner.layerLift = PatchLayerLift;
         spawner.layerCount = PatchLayers;
         return spawner;
     }
 
-    /// <summary>The worked-soil patch template: each call makes one patch "CultivatedPatch", tagged <paramref name="patchTag"/>.</summary>
-    public static Func<GameObject> PatchTemplate(float width, float length, string patchTag = FarmTags.CultFields)
+    /// <summary>
+    /// The patch template: each call makes one patch "CultivatedPatch", tagged <paramref name="patchTag"/>,
+    /// of worked soil unless <paramref name="material"/> says otherwise (the wet ground of spray and water).
+    /// </summary>
+    public static Func<GameObject> PatchTemplate(float width, float length, string patchTag = FarmTags.CultFields, Material? material = null)
     {
-        var material = FarmWorkMaterials.WorkedPatch(width, length);
+        material ??= FarmWorkMaterials.WorkedPatch(width, length);
         var scale = new Vector3(width, 1f, length);
         return () =>
         {

@@ -21,6 +21,9 @@ public static class WaterTowerPrefab
     private const float TankHeight = 3.4f;
     private const float TankDiameter = 4f;
 
+    /// <summary>Height of the spout's mouth above the ground, where poured water leaves it.</summary>
+    public const float SpoutHeight = LegHeight - 0.65f;
+
     public static Vector3 FillBay(Spot spot) => spot.Ground + Vector3.Transform(FillBayLocal, EulerAngles.ToQuaternion(0f, spot.Heading, 0f));
 
     public static GameObject Build(GameObject parent, Spot spot, FarmMaterials m)

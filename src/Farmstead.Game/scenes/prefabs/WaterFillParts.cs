@@ -1,0 +1,10 @@
+using Farmstead.Engine;
+using Farmstead.Game.Level;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>What <see cref="WaterFillPrefab.Build"/> made.</summary>
+/// <param name="Zone">"fillTrig": the filling point's zone, whose box the entry switches off.</param>
+/// <param name="Checker">Its <see cref="fillWaterTrig"/>, its zone and pour wired; the scene gives it the panel, barrier, field and arrows.</param>
+/// <param name="Waterfall">The water pouring from the tower's spout into the tank, hidden until the entry.</param>
+public sealed record WaterFillParts(GameObject Zone, fillWaterTrig Checker, GameObject Waterfall);
