@@ -84,16 +84,16 @@ public static class FieldWorkTextures
         {
             float rowY = RowCentre(row);
             // A soft green band under each row, so it reads as a row from afar.
-            canvas.FillShape(0, rowY - 9f, Size, rowY + 9f, (px, py) => MathF.Abs(py - rowY) - 6f, ColorF.Hex(0x41702A, 0.55f), wrap: true, softness: 6f);
-            for (int plant = 0; plant < 26; plant++)
+            canvas.FillShape(0, rowY - 12f, Size, rowY + 12f, (px, py) => MathF.Abs(py - rowY) - 8f, ColorF.Hex(0x3F7026, 0.8f), wrap: true, softness: 5f);
+            for (int plant = 0; plant < 34; plant++)
             {
-                float cx = ((plant + seq.Range(0.2f, 0.8f)) * Size / 26f) % Size;
+                float cx = ((plant + seq.Range(0.2f, 0.8f)) * Size / 34f) % Size;
                 float cy = rowY + seq.Range(-2f, 2f);
-                int leaves = seq.Int(4, 7);
+                int leaves = seq.Int(5, 8);
                 for (int i = 0; i < leaves; i++)
                 {
                     float angle = seq.Range(0f, MathF.Tau);
-                    float length = seq.Range(5f, 10f);
+                    float length = seq.Range(6f, 12f);
                     float ex = cx + (MathF.Cos(angle) * length);
                     float ey = cy + (MathF.Sin(angle) * length * 0.8f);
                     ColorF c = leaf[seq.Int(0, leaf.Length)];
@@ -114,16 +114,16 @@ public static class FieldWorkTextures
         {
             // A film in drifts where the mist settled thickest, the leaves clear between them.
             float n = Noise.Fbm(x / (float)Size, y / (float)Size, 6, 3, 91);
-            return ColorF.Hex(0xCFEFFF, Math.Clamp((n - 0.3f) * 1.3f, 0.01f, 0.5f));
+            return ColorF.Hex(0x9ED6E6, Math.Clamp((n - 0.3f) * 0.9f, 0.01f, 0.3f));
         });
 
         var seq = new SeededSequence(92);
-        for (int i = 0; i < 900; i++)
+        for (int i = 0; i < 450; i++)
         {
             float x = seq.Range(0, Size);
             float y = seq.Range(0, Size);
-            float r = seq.Range(0.6f, 1.5f);
-            canvas.Disc(x, y, r, ColorF.Hex(0xF4FCFF, seq.Range(0.5f, 0.95f)), wrap: true);
+            float r = seq.Range(0.5f, 1.1f);
+            canvas.Disc(x, y, r, ColorF.Hex(0xE8F8FF, seq.Range(0.45f, 0.9f)), wrap: true);
         }
 
         return canvas.ToImage();
@@ -142,7 +142,7 @@ public static class FieldWorkTextures
             float edge = Math.Clamp((1f - across) * 2.2f, 0f, 1f);
             float n = Noise.Fbm(u, v, 5, 4, 101);
             // Never quite clear, so the wet colour carries right out to the edges and the rows meet.
-            float a = MathF.Max(0.01f, edge * (0.35f + (n * 0.35f)));
+            float a = MathF.Max(0.01f, edge * (0.2f + (n * 0.25f)));
             return ColorF.Hex(0x1C130C, a);
         });
 

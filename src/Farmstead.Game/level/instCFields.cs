@@ -32,6 +32,13 @@ public sealed class instCFields : Component
     /// </summary>
     public float? surfaceHeight;
 
+    /// <summary>
+    /// When set (with <see cref="surfaceHeight"/>), the ground rectangle (X, Z) patches keep inside:
+    /// a patch that would reach over the field's edge is made shorter from its back and narrower, its
+    /// front edge staying where the implement is, so the wet or worked ground stops at the fence.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max)? clipArea;
+
     private int _spawned;
     private bool _reportedNoTemplate;
 
@@ -66,8 +73,54 @@ public sealed class instCFields : Component
 
         var layer = layerCount > 1 ? _spawned % layerCount : 0;
         position.Y += layer * layerLift;
+        if (surfaceHeight is not null && clipArea is { } area)
+        {
+            position = KeepInside(t, position, rotation, area);
+        }
+
         t.SetPositionAndRotation(position, rotation);
         _spawned++;
+    }
+
+    /// <summary>Shrinks the flat patch <paramref name="t"/> (a unit square scaled to its size) into <paramref name="area"/>; returns its new centre.</summary>
+    private static Vector3 KeepInside(Transform t, Vector3 centre, Quaternion rotation, (Vector2 Min, Vector2 Max) area)
+    {
+        var scale = t.localScale;
+        var forward3 = Vector3.Transform(Vector3.UnitZ, rotation);
+        var forward = new Vector2(forward3.X, forward3.Z);
+        var right = new Vector2(forward.Y, -forward.X);
+        var front = new Vector2(centre.X, centre.Z) + (forward * (scale.Z / 2f));
+        var width = 1f;
+        while (width > ClipStep && !Inside(front, right * (scale.X * width / 2f), Vector2.Zero, area))
+        {
+            width -= ClipStep;
+        }
+
+        var length = 1f;
+        while (length > ClipStep && !Inside(front, right * (scale.X * width / 2f), forward * (scale.Z * length), area))
+        {
+            length -= ClipStep;
+        }
+
+        t.localScale = new Vector3(scale.X * width, scale.Y, scale.Z * length);
+        var middle = front - (forward * (scale.Z * length / 2f));
+        return new Vector3(middle.X, centre.Y, middle.Y);
+    }
+
+    private const float ClipStep = 0.1f;
+
+    /// <summary>Whether the rectangle from <paramref name="front"/> back by <paramref name="back"/>, <paramref name="halfAcross"/> either side, lies in <paramref name="area"/>.</summary>
+    private static bool Inside(Vector2 front, Vector2 halfAcross, Vector2 back, (Vector2 Min, Vector2 Max) area)
+    {
+        foreach (var corner in new[] { front + halfAcross, front - halfAcross, front - back + halfAcross, front - back - halfAcross })
+        {
+            if (corner.X < area.Min.X || corner.X > area.Max.X || corner.Y < area.Min.Y || corner.Y > area.Max.Y)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     protected override void Start() => instance = this;

@@ -1,4 +1,5 @@
 using Farmstead.Engine.Hosting;
+using Farmstead.Game.Level;
 using Farmstead.Game.Menus;
 using Farmstead.Game.Scenes;
 
@@ -33,5 +34,7 @@ public sealed class SeedDrillLevelPilotTests
         Assert.Equal(5000 + Level4Layout.Reward, host.Settings.GetInt(PrefsKeys.Cash));
         Assert.Equal(4, host.Settings.GetInt(PrefsKeys.UnlockLevelsPrefix + PrefsValues.Wheat));
         Assert.True(host.IsShown("NextBtn"), "the completion panel's next button");
+        // Driven the way the arrows show, the level ends with a good part of its countdown to spare.
+        Assert.True(LevelsTimer.instance!.levelTime >= Level4Layout.LevelTime * 0.3f, $"{LevelsTimer.instance.levelTime:0} s of {Level4Layout.LevelTime} s left");
     }
 }

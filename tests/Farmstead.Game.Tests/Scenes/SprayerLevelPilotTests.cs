@@ -36,5 +36,7 @@ public sealed class SprayerLevelPilotTests
         Assert.Equal(5000 + Level5Layout.Reward, host.Settings.GetInt(PrefsKeys.Cash));
         Assert.Equal(5, host.Settings.GetInt(PrefsKeys.UnlockLevelsPrefix + PrefsValues.Wheat));
         Assert.True(host.IsShown("NextBtn"), "the completion panel's next button");
+        // Driven the way the arrows show, the level ends with a good part of its countdown to spare.
+        Assert.True(LevelsTimer.instance!.levelTime >= Level5Layout.LevelTime * 0.3f, $"{LevelsTimer.instance.levelTime:0} s of {Level5Layout.LevelTime} s left");
     }
 }

@@ -38,5 +38,7 @@ public sealed class WaterLevelPilotTests
         Assert.Equal(5000 + Level7Layout.Reward, host.Settings.GetInt(PrefsKeys.Cash));
         Assert.Equal(7, host.Settings.GetInt(PrefsKeys.UnlockLevelsPrefix + PrefsValues.Wheat));
         Assert.True(host.IsShown("NextBtn"), "the completion panel's next button");
+        // Driven the way the arrows show, the level ends with a good part of its countdown to spare.
+        Assert.True(LevelsTimer.instance!.levelTime >= Level7Layout.LevelTime * 0.3f, $"{LevelsTimer.instance.levelTime:0} s of {Level7Layout.LevelTime} s left");
     }
 }

@@ -66,6 +66,7 @@ public static class Level7WaterScene
         // The tank fills under the pour, which stops two seconds after it is full, and empties as the field is watered.
         var tank = WaterTankPrefab.BuildHitched(rig, field, m);
         tank.Water.pour = fill.Waterfall;
+        fill.Pour.target = tank.Hatch;
         tank.Water.field = field.Checker;
         tank.Water.onFull.AddListener(water.tankWaterDeactive);
         WaterTankPrefab.BuildWaiting(WaitingTank, TankHeading, m);

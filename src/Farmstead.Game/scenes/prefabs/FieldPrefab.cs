@@ -97,7 +97,7 @@ public static class FieldPrefab
     /// <paramref name="localPosition"/>, facing the carrier's <paramref name="localRotation"/>. Its
     /// patches, <paramref name="width"/> across and <paramref name="length"/> along the way, tagged
     /// <paramref name="patchTag"/>, lie flat on <paramref name="field"/>'s surface wherever the
-    /// implement passes. Nothing more needs wiring: the field zone reaches the spawner through its
+    /// implement passes, and stop at its edges. Nothing more needs wiring: the field zone reaches the spawner through its
     /// static instance once the carrier is shown.
     /// </summary>
     public static instCFields AddPatchSpawner(Transform carrier, Vector3 localPosition, Quaternion localRotation, FieldParts field, float width, float length, string patchTag = FarmTags.CultFields, Material? patchMaterial = null)
@@ -109,6 +109,13 @@ public static class FieldPrefab
         var spawner = spawnerObject.AddComponent<instCFields>();
         spawner.CFields = PatchTemplate(width, length, patchTag, patchMaterial);
         spawner.surfaceHeight = field.PatchHeight;
+        if (field.Root.transform.eulerAngles.Y == 0f)
+        {
+            var centre = field.Root.transform.position;
+            var half = field.Size / 2f;
+            spawner.clipArea = (new Vector2(centre.X, centre.Z) - half, new Vector2(centre.X, centre.Z) + half);
+        }
+
         spawner.layerLift = PatchLayerLift;
         spawner.layerCount = PatchLayers;
         return spawner;

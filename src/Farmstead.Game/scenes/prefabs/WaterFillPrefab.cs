@@ -34,24 +34,31 @@ public static class WaterFillPrefab
         fill.fillTrig = zone;
         var waterfall = Waterfall(WaterTowerPrefab.FillBay(tower));
         fill.tandWaterfall = waterfall;
-        return new WaterFillParts(zone, fill, waterfall);
+        return new WaterFillParts(zone, fill, waterfall, waterfall.GetComponent<PourInto>()!);
     }
 
-    /// <summary>A column of running water from the spout's mouth down into the hatch, with a splash where it lands. Built hidden.</summary>
+    /// <summary>
+    /// A stream of running water from the spout's mouth down into the hatch of the tank below, with a
+    /// splash where it lands. Built hidden; the scene gives its <see cref="PourInto"/> the hatch.
+    /// </summary>
     private static GameObject Waterfall(Vector3 under)
     {
         var fall = new GameObject("tandWaterfall");
         fall.transform.position = new Vector3(under.X, 0f, under.Z);
-        var top = WaterTowerPrefab.SpoutHeight;
-        var bottom = HatchHeight - 0.1f;
         var water = FarmWorkMaterials.FallingWater(2f, 1.5f);
-        var column = Cylinder(fall, "Column", new Vector3(0f, (top + bottom) / 2f, 0f), 0.3f, top - bottom, water);
-        var core = Cylinder(fall, "Core", new Vector3(0f, (top + bottom) / 2f, 0f), 0.16f, top - bottom, water);
-        var splash = Sphere(fall, "Splash", new Vector3(0f, HatchHeight + 0.04f, 0f), new Vector3(0.75f, 0.14f, 0.75f), new Material("Splash") { color = new Color(0.9f, 0.97f, 1f, 0.55f), transparent = true });
-        foreach (var part in new[] { column, core, splash })
+        var pour = fall.AddComponent<PourInto>();
+        pour.source = new Vector3(under.X, WaterTowerPrefab.SpoutHeight, under.Z);
+        pour.fallTo = new Vector3(under.X, HatchHeight, under.Z);
+        foreach (var (name, width) in new[] { ("Column", 0.3f), ("Core", 0.16f) })
         {
-            part.GetComponent<MeshRenderer>()!.castShadow = false;
+            var column = Cylinder(fall, name, Vector3.Zero, width, 2f, water);
+            column.GetComponent<MeshRenderer>()!.castShadow = false;
+            pour.columns.Add(column.transform);
         }
+
+        var splash = Sphere(fall, "Splash", Vector3.Zero, new Vector3(0.75f, 0.14f, 0.75f), new Material("Splash") { color = new Color(0.9f, 0.97f, 1f, 0.55f), transparent = true });
+        splash.GetComponent<MeshRenderer>()!.castShadow = false;
+        pour.splash = splash.transform;
 
         var scroll = fall.AddComponent<TextureScroll>();
         scroll.material = water;

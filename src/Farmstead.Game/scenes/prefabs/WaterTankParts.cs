@@ -1,3 +1,4 @@
+using Farmstead.Engine;
 using Farmstead.Game.Level;
 
 namespace Farmstead.Game.Scenes;
@@ -7,4 +8,5 @@ namespace Farmstead.Game.Scenes;
 /// <param name="Water">The water in the tank: the scene gives it the pour that fills it and the field that empties it.</param>
 /// <param name="Spray">The water jets of the spray bar, shown while the tank waters a field.</param>
 /// <param name="Spawner">Leaves the wet patches ("waterFields") behind the spray bar.</param>
-public sealed record WaterTankParts(TowedImplementParts Towed, TankWater Water, WorkingSpray Spray, instCFields Spawner);
+/// <param name="Hatch">The filling hatch on top, where poured water falls in.</param>
+public sealed record WaterTankParts(TowedImplementParts Towed, TankWater Water, WorkingSpray Spray, instCFields Spawner, Transform Hatch);

@@ -105,7 +105,7 @@ public static class WaterTankPrefab
             PatchLength,
             FarmTags.WaterFields,
             FarmWorkMaterials.WetPatch(PatchWidth, PatchLength));
-        return new WaterTankParts(towed, level, spray, spawner);
+        return new WaterTankParts(towed, level, spray, spawner, towed.Root.transform.Find("WaterTankModel/Hatch")!);
     }
 
     /// <summary>The tank waiting empty on its legs, its linkage frame over <paramref name="hitchAt"/>, facing <paramref name="heading"/>; tagged "attachWater".</summary>
