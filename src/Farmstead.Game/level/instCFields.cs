@@ -82,46 +82,59 @@ public sealed class instCFields : Component
         _spawned++;
     }
 
-    /// <summary>Shrinks the flat patch <paramref name="t"/> (a unit square scaled to its size) into <paramref name="area"/>; returns its new centre.</summary>
+    /// <summary>
+    /// Shrinks the flat patch <paramref name="t"/> (a unit square scaled to its size) into
+    /// <paramref name="area"/>: as wide as it may be at its front edge, then as long as it may be
+    /// from there back; returns its new centre.
+    /// </summary>
     private static Vector3 KeepInside(Transform t, Vector3 centre, Quaternion rotation, (Vector2 Min, Vector2 Max) area)
     {
         var scale = t.localScale;
         var forward3 = Vector3.Transform(Vector3.UnitZ, rotation);
-        var forward = new Vector2(forward3.X, forward3.Z);
+        var forward = Vector2.Normalize(new Vector2(forward3.X, forward3.Z));
         var right = new Vector2(forward.Y, -forward.X);
         var front = new Vector2(centre.X, centre.Z) + (forward * (scale.Z / 2f));
-        var width = 1f;
-        while (width > ClipStep && !Inside(front, right * (scale.X * width / 2f), Vector2.Zero, area))
+
+        // An implement still outside (coming in at the gate) lays its patch from the edge inwards.
+        front = Vector2.Clamp(front, area.Min, area.Max);
+        var half = scale.X / 2f;
+        for (var axis = 0; axis < 2; axis++)
         {
-            width -= ClipStep;
-        }
-
-        var length = 1f;
-        while (length > ClipStep && !Inside(front, right * (scale.X * width / 2f), forward * (scale.Z * length), area))
-        {
-            length -= ClipStep;
-        }
-
-        t.localScale = new Vector3(scale.X * width, scale.Y, scale.Z * length);
-        var middle = front - (forward * (scale.Z * length / 2f));
-        return new Vector3(middle.X, centre.Y, middle.Y);
-    }
-
-    private const float ClipStep = 0.1f;
-
-    /// <summary>Whether the rectangle from <paramref name="front"/> back by <paramref name="back"/>, <paramref name="halfAcross"/> either side, lies in <paramref name="area"/>.</summary>
-    private static bool Inside(Vector2 front, Vector2 halfAcross, Vector2 back, (Vector2 Min, Vector2 Max) area)
-    {
-        foreach (var corner in new[] { front + halfAcross, front - halfAcross, front - back + halfAcross, front - back - halfAcross })
-        {
-            if (corner.X < area.Min.X || corner.X > area.Max.X || corner.Y < area.Min.Y || corner.Y > area.Max.Y)
+            var across = MathF.Abs(Component(right, axis));
+            if (across > 1e-5f)
             {
-                return false;
+                half = MathF.Min(half, MathF.Min(Component(area.Max, axis) - Component(front, axis), Component(front, axis) - Component(area.Min, axis)) / across);
             }
         }
 
-        return true;
+        half = MathF.Max(half, 0f);
+        var length = scale.Z;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var corner = front + (right * (side * half));
+            for (var axis = 0; axis < 2; axis++)
+            {
+                var back = Component(forward, axis);
+                if (back > 1e-5f)
+                {
+                    length = MathF.Min(length, (Component(corner, axis) - Component(area.Min, axis)) / back);
+                }
+                else if (back < -1e-5f)
+                {
+                    length = MathF.Min(length, (Component(corner, axis) - Component(area.Max, axis)) / back);
+                }
+            }
+        }
+
+        // A patch with no room left shrinks to nothing at the edge; every spawn still leaves its patch.
+        var width = half * 2f;
+        length = Math.Clamp(length, 0f, scale.Z);
+        t.localScale = new Vector3(width, scale.Y, length);
+        var middle = front - (forward * (length / 2f));
+        return new Vector3(middle.X, centre.Y, middle.Y);
     }
+
+    private static float Component(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;
 
     protected override void Start() => instance = this;
 }

@@ -39,6 +39,10 @@ public static class LevelFrameBuilder
             var rig = BuildRig(spec, m);
             rigs.Add(spec.Kind, rig);
             RigSlots.Assign(controller, rig);
+            if (rig.Drive is not null)
+            {
+                rig.Vehicle!.AddComponent<DashboardOnShow>().dashboard = controls.Dashboard;
+            }
         }
 
         if (StartKind(d.StartRig) is { } start && rigs.TryGetValue(start, out var first) && first.Drive is { } startVehicle)

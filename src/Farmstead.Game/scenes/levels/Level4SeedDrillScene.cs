@@ -52,7 +52,7 @@ public static class Level4SeedDrillScene
         var sprouted = FieldPrefab.Layer(field, "WholeSownField", FarmWorkMaterials.FieldSoil("SproutedField", field.Size));
         field.Checker.onWorkDone.AddListener(() => sprouted.SetActive(true));
 
-        SeedDrillPrefab.BuildHitched(frame.Tractor(RigKind.SeedDrillTractor), m);
+        SeedDrillPrefab.BuildHitched(frame.Tractor(RigKind.SeedDrillTractor).Vehicle, m);
         SeedDrillPrefab.BuildWaiting(WaitingDrill, 0f, m);
         var detach = DetachZonePrefab.Build(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Towed, hud.DetachButton, hud.DetachHandPointer);
         hud.DetachButton.OnClick(hud.Ui.detachBtnFtn);

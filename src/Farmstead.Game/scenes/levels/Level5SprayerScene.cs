@@ -51,7 +51,7 @@ public static class Level5SprayerScene
         // The young crop takes on the spray's film strip by strip as the percentage rises; the boom leaves wet patches.
         var field = FieldPrefab.Build(Field, hud.FieldProgress, cultivatedWhenDone: false, surfaceTexture: "YoungCrop");
         FieldOverlayPrefab.Spray(FieldOverlayPrefab.Sweep(field, "SprayLand", FarmWorkMaterials.FieldFilm("SprayFilm", field.Size), SprayerPrefab.BoomWidth));
-        SprayerPrefab.BuildHitched(frame.Tractor(RigKind.SprayerTractor), field, m);
+        SprayerPrefab.BuildHitched(frame.Tractor(RigKind.SprayerTractor).Vehicle, field, m);
         SprayerPrefab.BuildWaiting(WaitingSprayer, SprayerHeading, m);
         var drying = new GameObject("waterSprayTexChange").AddComponent<waterSprayTexChange>();
         var detach = DetachZonePrefab.Build(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Towed, hud.DetachButton, hud.DetachHandPointer);

@@ -64,7 +64,7 @@ public static class Level7WaterScene
         field.Checker.onWorkDone.AddListener(drying.ChangeWaterTex);
 
         // The tank fills under the pour, which stops two seconds after it is full, and empties as the field is watered.
-        var tank = WaterTankPrefab.BuildHitched(rig, field, m);
+        var tank = WaterTankPrefab.BuildHitched(rig.Vehicle, field, m);
         tank.Water.pour = fill.Waterfall;
         fill.Pour.target = tank.Hatch;
         tank.Water.field = field.Checker;

@@ -30,10 +30,10 @@ public static class SeedDrillPrefab
     private static readonly Lazy<Material> Lid = new(() => FarmWorkMaterials.ImplementPaint(Color.FromHex("#F2C230")));
     private static readonly Lazy<Material> Tube = new(() => FarmWorkMaterials.ImplementPaint(Color.FromHex("#1E1F21")));
 
-    /// <summary>The drill hitched to <paramref name="rig"/>'s tractor: it works the field it is in (no patches; the field's seed overlay shows the sowing).</summary>
-    public static TowedImplementParts BuildHitched(TractorRig rig, FarmMaterials m)
+    /// <summary>The drill hitched to <paramref name="tractor"/>: it works the field it is in (no patches; the field's seed overlay shows the sowing).</summary>
+    public static TowedImplementParts BuildHitched(GameObject tractor, FarmMaterials m)
     {
-        var parts = TowedImplementPrefab.Hitch(rig, "SeedDrill", FarmTags.LandSeedDrill, TowJoint.Trailer, Shape, root => BuildModel(root, m, waiting: false));
+        var parts = TowedImplementPrefab.Hitch(tractor, "SeedDrill", FarmTags.LandSeedDrill, TowJoint.Trailer, Shape, root => BuildModel(root, m, waiting: false));
         return parts;
     }
 

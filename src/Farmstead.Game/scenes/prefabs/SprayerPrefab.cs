@@ -42,13 +42,13 @@ public static class SprayerPrefab
     private static readonly Lazy<Material> Lid = new(() => FarmWorkMaterials.ImplementPaint(Color.FromHex("#F2C230")));
 
     /// <summary>
-    /// The sprayer hitched to <paramref name="rig"/>'s tractor, its nozzles' mist shown while it works
+    /// The sprayer hitched to <paramref name="tractor"/>, its nozzles' mist shown while it works
     /// and a spawner whose wet patches, tagged "waterFields", lie on <paramref name="field"/>.
     /// </summary>
-    public static SprayerParts BuildHitched(TractorRig rig, FieldParts field, FarmMaterials m)
+    public static SprayerParts BuildHitched(GameObject tractor, FieldParts field, FarmMaterials m)
     {
         var jets = new List<GameObject>();
-        var towed = TowedImplementPrefab.Hitch(rig, "Sprayer", FarmTags.LandSprayer, TowJoint.Trailer, Shape, root =>
+        var towed = TowedImplementPrefab.Hitch(tractor, "Sprayer", FarmTags.LandSprayer, TowJoint.Trailer, Shape, root =>
         {
             BuildModel(root, m, jets);
             var wheels = root.AddComponent<RollingWheels>();

@@ -21,19 +21,19 @@ public static class TowedImplementPrefab
     public static readonly Vector3 TractorHitch = new(0f, TractorModel.HitchHeight, -TractorModel.HitchBack);
 
     /// <summary>
-    /// Hangs the implement "<paramref name="name"/>" behind the tractor of <paramref name="rig"/> (at
-    /// its resting pose): a root object tagged <paramref name="workTag"/> with a rigid body joined to
+    /// Hangs the implement "<paramref name="name"/>" behind <paramref name="tractor"/> (a rig's
+    /// vehicle with its rigid body, at its resting pose): a root object tagged <paramref name="workTag"/> with a rigid body joined to
     /// the tractor by <paramref name="joint"/>, its work box (a trigger) and its solid, its model by
     /// <paramref name="buildModel"/>. It is shown with the rig (a <see cref="ShowWithRig"/> on the
     /// tractor); the rig's <see cref="backBodyDetach"/> on the tractor holds the joint, and once let go
     /// the implement stands where it was left.
     /// </summary>
-    public static TowedImplementParts Hitch(TractorRig rig, string name, string workTag, TowJoint joint, ImplementShape shape, Action<GameObject> buildModel)
+    public static TowedImplementParts Hitch(GameObject tractor, string name, string workTag, TowJoint joint, ImplementShape shape, Action<GameObject> buildModel)
     {
-        var tractor = rig.Vehicle.transform;
+        var vehicle = tractor.transform;
         var root = new GameObject(name) { tag = workTag };
-        var rotation = tractor.rotation;
-        root.transform.SetPositionAndRotation(tractor.TransformPoint(TractorHitch) - Vector3.Transform(shape.Hitch, rotation), rotation);
+        var rotation = vehicle.rotation;
+        root.transform.SetPositionAndRotation(vehicle.TransformPoint(TractorHitch) - Vector3.Transform(shape.Hitch, rotation), rotation);
         buildModel(root);
         ModelKit.CastShadows(root);
 
@@ -44,8 +44,8 @@ public static class TowedImplementPrefab
         var work = ZonePrefab.AddTo(root, shape.Work.Center, shape.Work.Size);
         ModelKit.Solid(ModelKit.Group(root, name + "Solid"), shape.Solid.Center, shape.Solid.Size);
 
-        var tractorBody = rig.Vehicle.GetComponent<Rigidbody>()!;
-        var detach = rig.Vehicle.AddComponent<backBodyDetach>();
+        var tractorBody = tractor.GetComponent<Rigidbody>()!;
+        var detach = tractor.AddComponent<backBodyDetach>();
         Joint held;
         if (joint == TowJoint.Trailer)
         {
@@ -68,7 +68,7 @@ public static class TowedImplementPrefab
         stand.joint = held;
         stand.groundHeight = 0f;
 
-        (rig.Vehicle.GetComponent<ShowWithRig>() ?? rig.Vehicle.AddComponent<ShowWithRig>()).parts.Add(root);
+        (tractor.GetComponent<ShowWithRig>() ?? tractor.AddComponent<ShowWithRig>()).parts.Add(root);
         root.SetActive(false);
         return new TowedImplementParts(root, body, held, detach, work);
     }

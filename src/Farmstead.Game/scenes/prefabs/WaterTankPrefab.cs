@@ -67,15 +67,15 @@ public static class WaterTankPrefab
     private static readonly Lazy<Material> WaterBody = new(() => new Material("Tank water") { color = Color.FromHex("#2F8FD8"), emission = new Color(0.03f, 0.1f, 0.18f) });
 
     /// <summary>
-    /// The tank on the linkage of <paramref name="rig"/>'s tractor, empty: its water, the spray bar's
+    /// The tank on the linkage of <paramref name="tractor"/>, empty: its water, the spray bar's
     /// jets (shown while it waters, and only with water in it) and a spawner whose wet patches, tagged
     /// "waterFields", lie on <paramref name="field"/>.
     /// </summary>
-    public static WaterTankParts BuildHitched(TractorRig rig, FieldParts field, FarmMaterials m)
+    public static WaterTankParts BuildHitched(GameObject tractor, FieldParts field, FarmMaterials m)
     {
         var jets = new List<GameObject>();
         GameObject? water = null;
-        var towed = TowedImplementPrefab.Hitch(rig, "WaterTank", FarmTags.LandWatering, TowJoint.Fixed, Shape, root => water = BuildModel(root, m, jets));
+        var towed = TowedImplementPrefab.Hitch(tractor, "WaterTank", FarmTags.LandWatering, TowJoint.Fixed, Shape, root => water = BuildModel(root, m, jets));
         var level = towed.Root.AddComponent<TankWater>();
         level.water = water!.transform;
         level.fullHeight = TopHeight - FloorHeight - 0.08f;
