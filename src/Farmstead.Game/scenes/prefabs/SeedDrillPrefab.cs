@@ -3,6 +3,7 @@ using Farmstead.Engine;
 using Farmstead.Engine.Rendering;
 using Farmstead.Game.Assets;
 using Farmstead.Game.Level;
+using Farmstead.Packages.Vehicles;
 using static Farmstead.Game.Assets.ModelKit;
 
 namespace Farmstead.Game.Scenes;
@@ -103,7 +104,7 @@ public static class SeedDrillPrefab
         else
         {
             var wheels = root.AddComponent<RollingWheels>();
-            wheels.wheels.AddRange(turning);
+            wheels.wheels = [.. turning];
             wheels.radius = 0.38f;
         }
     }

@@ -3,6 +3,7 @@ using Farmstead.Engine;
 using Farmstead.Engine.Rendering;
 using Farmstead.Game.Assets;
 using Farmstead.Game.Level;
+using Farmstead.Packages.Vehicles;
 using static Farmstead.Game.Assets.ModelKit;
 
 namespace Farmstead.Game.Scenes;
@@ -52,7 +53,7 @@ public static class SprayerPrefab
         {
             BuildModel(root, m, jets);
             var wheels = root.AddComponent<RollingWheels>();
-            wheels.wheels.AddRange([root.transform.Find("SprayerModel/WheelLeft")!, root.transform.Find("SprayerModel/WheelRight")!]);
+            wheels.wheels = [root.transform.Find("SprayerModel/WheelLeft")!, root.transform.Find("SprayerModel/WheelRight")!];
             wheels.radius = 0.55f;
         });
         var spray = towed.Root.AddComponent<WorkingSpray>();
