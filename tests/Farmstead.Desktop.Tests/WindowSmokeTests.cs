@@ -121,6 +121,41 @@ public sealed class WindowSmokeTests : IDisposable
     /// <summary>A file in the test folder, to stand where a folder should be.</summary>
     private const string AFile = "{folder}/a-file";
 
+    [Fact]
+    public void A_level_prints_its_frame_statistics_and_keeps_its_textures_for_the_next_start()
+    {
+        if (FindOnPath("xvfb-run") is not { } xvfb)
+        {
+            _output.WriteLine("SKIPPED: xvfb-run is not installed, so no window can be opened here.");
+            return;
+        }
+
+        string[] args = ["-a", "-s", "-screen 0 1280x720x24", "dotnet", DesktopDll(), "--scene", "6Level2Cultivator", "--frames", "4", "--frame-stats", "--data-dir", _folder];
+        var first = Run(xvfb, args);
+        Assert.True(first.ExitCode == 0, $"exit {first.ExitCode}\n{first.Stderr}");
+        foreach (var line in new[] { "frame stats: 4 frames at 1280x720", "frame    median", "logic", "culling", "drawing", "present", "draws", "triangles", "first frame", "scene '6Level2Cultivator': built in" })
+        {
+            Assert.Contains(line, first.Stdout, StringComparison.Ordinal);
+        }
+
+        var cache = Path.Combine(_folder, "cache", "assets");
+        var entries = Directory.GetFiles(cache, "*.asset");
+        Assert.Equal(Farmstead.Game.Assets.TextureCatalog.All.Count, entries.Length);
+        // No audio device here: no sound was made, the music least of all.
+        Assert.DoesNotContain(entries, e => Path.GetFileName(e).StartsWith("BackgroundMusic", StringComparison.Ordinal));
+
+        // A damaged entry is made again on the next start, and the level still starts.
+        var grass = entries.Single(e => Path.GetFileName(e).StartsWith("Grass.", StringComparison.Ordinal));
+        var good = File.ReadAllBytes(grass);
+        var damaged = (byte[])good.Clone();
+        damaged[^10] ^= 0xFF;
+        File.WriteAllBytes(grass, damaged);
+
+        var second = Run(xvfb, args);
+        Assert.True(second.ExitCode == 0, $"exit {second.ExitCode}\n{second.Stderr}");
+        Assert.Equal(good, File.ReadAllBytes(grass));
+    }
+
     [Theory]
     [InlineData(new[] { "--bogus" }, "--scene NAME|INDEX")]
     [InlineData(new[] { "--scene", "Nowhere" }, "\"Showcase\"")]
@@ -226,7 +261,7 @@ public sealed class WindowSmokeTests : IDisposable
     {
         var result = Run("dotnet", [DesktopDll(), "--help"]);
         Assert.Equal(0, result.ExitCode);
-        foreach (var name in new[] { "--scene", "--screenshot", "--frames", "--data-dir", "--size", "--help" })
+        foreach (var name in new[] { "--scene", "--screenshot", "--frames", "--data-dir", "--size", "--frame-stats", "--msaa", "--help" })
         {
             Assert.Contains(name, result.Stdout, StringComparison.Ordinal);
         }

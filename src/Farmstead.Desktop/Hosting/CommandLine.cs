@@ -12,9 +12,9 @@ internal static class CommandLine
     public const int DefaultScreenshotFrames = 30;
 
     public const string Usage =
-        "usage: Farmstead.Desktop [--scene NAME|INDEX] [--screenshot FILE.png [--frames N]] [--frames N] [--data-dir DIR] [--size WxH] [--help]";
+        "usage: Farmstead.Desktop [--scene NAME|INDEX] [--screenshot FILE.png [--frames N]] [--frames N] [--data-dir DIR] [--size WxH] [--frame-stats] [--msaa auto|on|off] [--help]";
 
-    public const string Switches = "--scene NAME|INDEX, --screenshot FILE, --frames N, --data-dir DIR, --size WxH, --help";
+    public const string Switches = "--scene NAME|INDEX, --screenshot FILE, --frames N, --data-dir DIR, --size WxH, --frame-stats, --msaa auto|on|off, --help";
 
     public const string Help = Usage + """
 
@@ -24,6 +24,9 @@ internal static class CommandLine
         --frames N           run N frames, then exit (with --screenshot: the frame to capture)
         --data-dir DIR       folder for settings, logs and caches (default: the user's data folder)
         --size WxH           window size in pixels (default 1280x720)
+        --frame-stats        at exit, print frame times (median, 95th percentile; logic, culling,
+                             drawing, present), draws and triangles, start-up and scene build times
+        --msaa auto|on|off   smooth 3D edges by 4x multisampling (auto: on unless the GL is software)
         --help               show this text
         """;
 
@@ -61,6 +64,18 @@ internal static class CommandLine
             {
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
+                    break;
+                case "--frame-stats":
+                    options = options with { FrameStats = true };
+                    break;
+                case "--msaa":
+                    var msaa = Value();
+                    if (!Enum.TryParse<Multisampling>(msaa, ignoreCase: true, out var mode) || !Enum.IsDefined(mode) || int.TryParse(msaa, out _))
+                    {
+                        return Fail($"--msaa '{msaa}' is not one of auto, on, off");
+                    }
+
+                    options = options with { Multisampling = mode };
                     break;
                 case "--scene":
                     var scene = Value();

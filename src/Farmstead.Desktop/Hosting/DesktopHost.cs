@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Farmstead.Desktop.WindowInput;
 using Farmstead.Desktop.Rendering;
 using Farmstead.Engine;
+using Farmstead.Game.Assets;
 using Raylib_cs;
 
 namespace Farmstead.Desktop.Hosting;
@@ -20,12 +21,18 @@ internal sealed class DesktopHost : IDisposable
     private readonly World _world;
     private readonly LogFile? _logFile;
     private readonly InputBridge _input = new();
+    private readonly FrameStats? _stats;
     private List<IHostService> _services = new();
     private FrameRenderer? _renderer;
     private long _frame;
     private long _sweepAt = -1;
     private long _sceneLoadedAt;
     private int _exitCode;
+    private long _drawTicks;
+    private long _presentTicks;
+    private long _loadStartedAt = -1;
+    private string _loadingScene = "";
+    private double _loadBuildMs;
 
     public DesktopHost(DesktopOptions options, BuildList buildList, DataFolderClaim claim)
     {
@@ -43,29 +50,45 @@ internal sealed class DesktopHost : IDisposable
             _world.Log.Warning("Farmstead: " + problem);
         }
 
+        _stats = options.FrameStats ? new FrameStats() : null;
+        _world.Scenes.SceneLoading += scene =>
+        {
+            _loadingScene = scene.Name;
+            _loadStartedAt = Stopwatch.GetTimestamp();
+        };
         _world.Scenes.SceneLoaded += _ =>
         {
             _sceneLoadedAt = _frame;
             _sweepAt = _frame + SceneSweepDelay;
+            if (_loadStartedAt >= 0)
+            {
+                _loadBuildMs = Stopwatch.GetElapsedTime(_loadStartedAt).TotalMilliseconds;
+            }
         };
     }
 
     public World World => _world;
 
+    /// <summary>The frame statistics of this run, when they were asked for.</summary>
+    public FrameStats? Stats => _stats;
+
+    /// <summary>The renderer, once the window is open.</summary>
+    public FrameRenderer? Renderer => _renderer;
+
+    /// <summary>Runs after the window's input is read and before the world's frame (benchmarks drive from here).</summary>
+    public Action<DesktopHost>? BeforeFrame { get; set; }
+
+    /// <summary>Frames run so far.</summary>
+    public long Frame => _frame;
+
     /// <summary>Opens the window and runs; the process exit code.</summary>
     public int Run(SceneDefinition start)
     {
+        // The textures are made (or read back) on other threads while the window opens.
+        GameAssets.UseCache(Path.Combine(_world.Application.DataPath, "cache", "assets"));
+        _ = GameAssets.PrewarmTextures();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (_options.Frames is null)
-        {
-            // Screenshot and timed runs go as fast as they can; a player's window waits for vsync.
-            flags |= ConfigFlags.VSyncHint;
-        }
-
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, "Farmstead");
-        if (!Raylib.IsWindowReady())
+        if (!WindowProfile.Open(_options, out var multisample, out var description))
         {
             Console.Error.WriteLine("Farmstead: could not open a window (no display, or no OpenGL 3.3)");
             return 1;
@@ -75,8 +98,16 @@ internal sealed class DesktopHost : IDisposable
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
-            _world.Log.Info($"Window open: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, data folder {_world.Application.DataPath}");
-            _renderer = new FrameRenderer(_world.Log);
+            _world.Log.Info($"Window open: {Raylib.GetRenderWidth()}x{Raylib.GetRenderHeight()}, {description}, data folder {_world.Application.DataPath}");
+            if (_stats is not null)
+            {
+                _stats.WindowOpenAt = SinceProcessStart();
+                _stats.Renderer = description;
+                _stats.Width = Raylib.GetRenderWidth();
+                _stats.Height = Raylib.GetRenderHeight();
+            }
+
+            _renderer = new FrameRenderer(_world.Log, multisample);
             _input.Open(_world.Log.Info);
             _services = HostServices.Create(_world);
             foreach (var service in _services)
@@ -85,12 +116,21 @@ internal sealed class DesktopHost : IDisposable
             }
 
             _world.Scenes.LoadNow(start);
+            if (GameAssets.Cache?.LastProblem is { } problem)
+            {
+                _world.Log.Warning($"Asset cache: {problem}; assets are made afresh where it failed.");
+            }
+
             Loop();
             return _exitCode;
         }
         finally
         {
             Shutdown();
+            if (_stats is { PrintAtExit: true })
+            {
+                Console.Out.Write(_stats.Report(PeakMemory.Bytes()));
+            }
         }
     }
 
@@ -101,12 +141,16 @@ internal sealed class DesktopHost : IDisposable
         var first = true;
         while (!Raylib.WindowShouldClose() && !_world.Application.QuitRequested)
         {
+            var frameStart = Stopwatch.GetTimestamp();
             var now = clock.Elapsed.TotalSeconds;
             var dt = first ? 1f / 60f : (float)(now - last);
             last = now;
             first = false;
             _frame++;
+            _drawTicks = _presentTicks = 0;
+            var loadPending = _loadStartedAt;
             _input.Pull(_world);
+            BeforeFrame?.Invoke(this);
             _world.Frame(dt, Draw);
             foreach (var service in _services)
             {
@@ -119,6 +163,7 @@ internal sealed class DesktopHost : IDisposable
                 _renderer!.Scene.UnloadUnusedSince(_sceneLoadedAt);
             }
 
+            Record(frameStart, loadPending);
             if (_options.Frames is { } budget && _frame >= budget)
             {
                 break;
@@ -126,8 +171,37 @@ internal sealed class DesktopHost : IDisposable
         }
     }
 
+    private void Record(long frameStart, long loadPending)
+    {
+        if (_stats is null)
+        {
+            return;
+        }
+
+        var end = Stopwatch.GetTimestamp();
+        if (_frame == 1)
+        {
+            _stats.FirstFrameAt = SinceProcessStart();
+        }
+
+        // A load that was waiting when this frame began has now been on screen once.
+        if (loadPending >= 0 && _frame > _sceneLoadedAt)
+        {
+            _stats.AddLoad(_loadingScene, _loadBuildMs, Stopwatch.GetElapsedTime(loadPending, end).TotalMilliseconds);
+            _loadStartedAt = -1;
+        }
+
+        var scene = _renderer!.Scene;
+        var total = Stopwatch.GetElapsedTime(frameStart, end).TotalMilliseconds;
+        var drawing = Ms(_drawTicks);
+        var present = Ms(_presentTicks);
+        var culling = Math.Min(drawing, scene.CullingMs);
+        _stats.AddFrame(new FrameTiming(total, Math.Max(0, total - drawing - present), culling, drawing - culling, present, scene.DrawCalls, scene.Triangles));
+    }
+
     private void Draw()
     {
+        var start = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         try
         {
@@ -140,10 +214,17 @@ internal sealed class DesktopHost : IDisposable
         }
         finally
         {
+            var present = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             _renderer?.EndFrame();
+            _drawTicks = present - start;
+            _presentTicks = Stopwatch.GetTimestamp() - present;
         }
     }
+
+    private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
 
     private void Guard(Action action, string what)
     {

@@ -22,4 +22,9 @@ internal sealed record DesktopOptions
     public int Height { get; init; } = DefaultHeight;
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Print frame-time statistics (median, 95th percentile, per phase) and the start-up figures at exit.</summary>
+    public bool FrameStats { get; init; }
+
+    public Multisampling Multisampling { get; init; } = Multisampling.Auto;
 }

@@ -1,5 +1,6 @@
 using Farmstead.Desktop.Audio;
 using Farmstead.Engine;
+using Farmstead.Game.Assets;
 using Farmstead.Packages.StoreLinks;
 
 namespace Farmstead.Desktop.Hosting;
@@ -21,6 +22,8 @@ internal static class HostServices
         if (RaylibAudioBackend.TryOpen(world.Log) is { } audio)
         {
             services.Add(new FrameHook((w, _) => audio.Update(w), audio));
+            // Only a device that will play them needs the sounds made.
+            _ = GameAssets.PrewarmSounds();
         }
 
         return services;

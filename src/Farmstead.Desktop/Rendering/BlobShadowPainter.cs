@@ -67,6 +67,48 @@ internal sealed class BlobShadowPainter
         return Matrix4x4.CreateScale(b.size.X * 1.3f, 1f, b.size.Z * 1.3f) * Matrix4x4.CreateTranslation(centre);
     }
 
+    /// <summary>Darkness of the disc under a renderer that casts a shadow.</summary>
+    public const float RendererShadowOpacity = 0.5f;
+
+    /// <summary>
+    /// The discs placed by <paramref name="placements"/> as one mesh in world space, each at
+    /// <see cref="RendererShadowOpacity"/> in its vertex alpha (draw it with a black material).
+    /// </summary>
+    public static StaticPiece Merge(IReadOnlyList<Matrix4x4> placements, string name)
+    {
+        var vertices = new Vector3[placements.Count * 4];
+        var normals = new Vector3[vertices.Length];
+        var uv = new Vector2[vertices.Length];
+        var colors = new Engine.Color[vertices.Length];
+        var triangles = new int[placements.Count * 6];
+        Vector3[] corners = [new(-0.5f, 0, -0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, 0.5f), new(0.5f, 0, -0.5f)];
+        Vector2[] uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+        var lo = new Vector3(float.MaxValue);
+        var hi = new Vector3(float.MinValue);
+        for (var s = 0; s < placements.Count; s++)
+        {
+            for (var c = 0; c < 4; c++)
+            {
+                var v = (s * 4) + c;
+                vertices[v] = Vector3.Transform(corners[c], placements[s]);
+                normals[v] = Vector3.UnitY;
+                uv[v] = uvs[c];
+                colors[v] = new Engine.Color(1f, 1f, 1f, RendererShadowOpacity);
+                lo = Vector3.Min(lo, vertices[v]);
+                hi = Vector3.Max(hi, vertices[v]);
+            }
+
+            int[] quad = [0, 1, 2, 0, 2, 3];
+            for (var k = 0; k < 6; k++)
+            {
+                triangles[(s * 6) + k] = (s * 4) + quad[k];
+            }
+        }
+
+        var mesh = new EngineMesh(name) { vertices = vertices, normals = normals, uv = uv, colors = colors, triangles = triangles };
+        return new StaticPiece(mesh, Engine.Bounds.FromMinMax(lo, hi));
+    }
+
     private static EngineTexture MakeDisc(int size)
     {
         var rgba = new byte[size * size * 4];

@@ -3,7 +3,7 @@ using Farmstead.Engine.Rendering;
 
 namespace Farmstead.Desktop.Rendering;
 
-/// <summary>One mesh to draw this frame, with its material and raylib model matrix.</summary>
+/// <summary>One mesh to draw this frame, with its material, raylib model matrix and shader variant.</summary>
 internal struct DrawItem
 {
     public GpuMesh Mesh;
@@ -13,6 +13,14 @@ internal struct DrawItem
     /// <summary>The transform turns the mesh inside out (negative scale): cull and light the other side.</summary>
     public bool Mirrored;
 
-    /// <summary>The renderer this came from; while markers are in view, whether it belongs to a rigid body decides its pass.</summary>
+    public ShaderKey Key;
+
+    /// <summary>Which of the frame's lamps reach the mesh (bit i for lamp i).</summary>
+    public int Lamps;
+
+    /// <summary>A GPU texture drawn instead of the material's own (a painted decal layer).</summary>
+    public Raylib_cs.Texture2D? Texture;
+
+    /// <summary>The renderer this came from, if one; while markers are in view, whether it belongs to a rigid body decides its pass.</summary>
     public MeshRenderer? Renderer;
 }

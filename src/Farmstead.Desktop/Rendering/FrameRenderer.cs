@@ -15,11 +15,16 @@ internal sealed class FrameRenderer : IDisposable
     private readonly TextRasterizer? _rasterizer;
     private readonly UiRenderer _ui;
     private readonly DrawErrors _errors;
+    private readonly MultisampleTarget? _multisample;
+    private bool _multisampling;
+    private readonly Lazy<Raylib_cs.Material> _plainMaterial = new(Raylib.LoadMaterialDefault);
 
-    public FrameRenderer(Log log)
+    public FrameRenderer(Log log, bool multisample = false)
     {
         _errors = new DrawErrors(log);
         _scene = new SceneRenderer(log.Warning);
+        _multisample = multisample ? MultisampleTarget.TryCreate(4, log.Warning) : null;
+        _scene.RestoreTarget = RestoreTarget;
         _rasterizer = CreateRasterizer(log);
         _ui = new UiRenderer(_scene.Textures, _rasterizer);
     }
@@ -31,11 +36,38 @@ internal sealed class FrameRenderer : IDisposable
     {
         var width = Raylib.GetRenderWidth();
         var height = Raylib.GetRenderHeight();
+        _multisampling = _multisample?.Begin(width, height) ?? false;
         _errors.Run(() => _scene.Draw(world, frame, width, height), "Drawing the scene");
+        if (_multisampling)
+        {
+            _multisample!.Resolve();
+            _multisampling = false;
+        }
+
         var language = LanguageDirection.Current();
         _errors.Run(() => _ui.Draw(world.Ui.BuildDrawList(), frame, language), "Drawing the UI");
         world.RunOverlay();
         _errors.Run(() => _ui.Draw(world.Ui.OverlayCommands, frame, language), "Drawing the overlay");
+    }
+
+    /// <summary>
+    /// Draws the frame recorded last (see <see cref="SceneRenderer.Recording"/>) again, with the UI
+    /// and overlay lists as the world last built them: the same picture without the engine's work.
+    /// With <paramref name="plain"/> the meshes use raylib's default shader instead of ours.
+    /// </summary>
+    public void Replay(World world, long frame, bool plain)
+    {
+        _multisampling = _multisample?.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()) ?? false;
+        _scene.Recording.Replay(_plainMaterial.Value, plain);
+        if (_multisampling)
+        {
+            _multisample!.Resolve();
+            _multisampling = false;
+        }
+
+        var language = LanguageDirection.Current();
+        _ui.Draw(world.Ui.LastDrawList, frame, language);
+        _ui.Draw(world.Ui.OverlayCommands, frame, language);
     }
 
     /// <summary>After EndDrawing: frees what this frame's batch may still have used.</summary>
@@ -43,9 +75,32 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        _multisample?.Dispose();
         _ui.Dispose();
         _scene.Dispose();
+        if (_plainMaterial.IsValueCreated)
+        {
+            unsafe
+            {
+                Raylib.MemFree(_plainMaterial.Value.Maps);
+            }
+        }
+
         _rasterizer?.Dispose();
+    }
+
+    /// <summary>Draws into the frame's target again after the renderer drew into a texture of its own.</summary>
+    private void RestoreTarget()
+    {
+        if (_multisampling)
+        {
+            _multisample!.Bind();
+        }
+        else
+        {
+            Rlgl.DisableFramebuffer();
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
     }
 
     private static TextRasterizer? CreateRasterizer(Log log)

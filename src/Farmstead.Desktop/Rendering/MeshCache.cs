@@ -55,6 +55,15 @@ internal sealed class MeshCache : IDisposable
         return gpu;
     }
 
+    /// <summary>Frees the GPU copy of a mesh that will not be drawn again (a replaced merged mesh).</summary>
+    public void Release(EngineMesh mesh)
+    {
+        if (_meshes.Remove(mesh, out var gpu))
+        {
+            Release(gpu);
+        }
+    }
+
     /// <summary>Unloads meshes last drawn before <paramref name="frame"/>.</summary>
     public void UnloadUnusedSince(long frame)
     {

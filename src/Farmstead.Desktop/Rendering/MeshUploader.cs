@@ -13,6 +13,8 @@ internal static unsafe class MeshUploader
 {
     private const int MaxIndexedVertices = ushort.MaxValue + 1;
 
+    // Every mesh of a new scene passes through here in its first frame: compiled optimised at once.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static Raylib_cs.Mesh Upload(EngineMesh source)
     {
         var positions = source.vertices;

@@ -1,62 +1,113 @@
+using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Farmstead.Engine;
 using Farmstead.Engine.Physics;
 using Farmstead.Engine.Rendering;
 using Raylib_cs;
 using Camera = Farmstead.Engine.Rendering.Camera;
 using EngineColor = Farmstead.Engine.Color;
+using EngineMesh = Farmstead.Engine.Rendering.Mesh;
 using Material = Farmstead.Engine.Rendering.Material;
 
 namespace Farmstead.Desktop.Rendering;
 
 /// <summary>
-/// Draws one world's 3D scene through its main camera: sky, opaque surfaces grouped by material,
-/// blob shadows, then see-through surfaces back to front. While guide markers are in view, the opaque
-/// parts of rigid bodies wait until after the shadows and the markers: markers test against the
-/// scenery's depth without writing their own, so a vehicle is always drawn over them.
+/// Draws one world's 3D scene through its main camera: opaque surfaces nearest first (so hidden
+/// pixels are rejected before they are shaded), the sky where nothing covers it, blob shadows, then
+/// see-through surfaces back to front. Static scenery is drawn merged (<see cref="StaticBatcher"/>),
+/// decals painted into their surface (<see cref="DecalPainter"/>), and each draw uses the cheapest
+/// shader variant that gives its look: lamps only where a lamp reaches, fog only past its start.
+/// While guide markers are in view, the opaque parts of rigid bodies wait until after the shadows and
+/// the markers: markers test against the scenery's depth without writing their own, so a vehicle is
+/// always drawn over them.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    private readonly LitShader _lit;
+    private const int CullFront = 0; // RL_CULL_FACE_FRONT
+    private const int CullBack = 1; // RL_CULL_FACE_BACK
+    private const float OpaqueCutoff = 0.5f;
+
+    /// <summary>A round part whose radius covers fewer pixels than this is drawn with half its segments.</summary>
+    private const float CoarseBelowPixels = 40f;
+
+    /// <summary>A static batch whose nearest point is farther than this (metres) is drawn with half the segments.</summary>
+    private const float CoarseBatchDistance = 40f;
+
+    private readonly SurfaceShaders _shaders = new();
     private readonly SkyPainter _sky;
     private readonly BlobShadowPainter _shadows;
+    private readonly StaticBatcher _batcher;
+    private readonly DecalPainter _decals;
+    private readonly GlDecalPainting _painting;
     private readonly Material _shadowMaterial = new("blob shadow") { unlit = true, transparent = true };
+    private readonly Material _batchShadowMaterial = new("static blob shadows") { unlit = true, transparent = true, color = EngineColor.black };
     private readonly Light?[] _localLights = new Light?[RenderState.MaxLocalLights];
+    private readonly Vector4[] _lampSpheres = new Vector4[RenderState.MaxLocalLights];
     private readonly Vector4[] _lightPositions = new Vector4[RenderState.MaxLocalLights];
     private readonly Vector4[] _lightColors = new Vector4[RenderState.MaxLocalLights];
     private readonly Vector4[] _lightDirections = new Vector4[RenderState.MaxLocalLights];
+    private readonly List<MeshRenderer> _surfaces = new();
     private DrawItem[] _opaque = new DrawItem[256];
-    private long[] _opaqueKeys = new long[256];
+    private float[] _opaqueKeys = new float[256];
     private DrawItem[] _transparent = new DrawItem[64];
     private float[] _transparentKeys = new float[64];
     private DrawItem[] _markers = new DrawItem[16];
-    private long[] _markerKeys = new long[16];
+    private float[] _markerKeys = new float[16];
     private DrawItem[] _bodies = new DrawItem[64];
-    private long[] _bodyKeys = new long[64];
-    private const int CullFront = 0; // RL_CULL_FACE_FRONT
-    private const int CullBack = 1; // RL_CULL_FACE_BACK
+    private float[] _bodyKeys = new float[64];
+    private int _markerCount;
+    private int _bodyCount;
+    private FrameLighting _lighting;
+    private Vector3 _viewer;
+    private float _pixelsPerUnitAtOne;
+    private float _fogStart;
+    private bool _fog;
     private bool _mirrored;
     private int _opaqueCount;
     private int _transparentCount;
-    private int _markerCount;
-    private int _bodyCount;
+    private SurfaceShader? _current;
 
     public SceneRenderer(Action<string> log)
     {
         Meshes = new MeshCache(log);
         Textures = new TextureCache();
-        _lit = new LitShader();
         _sky = new SkyPainter();
         _shadows = new BlobShadowPainter();
+        _batcher = new StaticBatcher(Meshes.Release);
+        _painting = new GlDecalPainting(Meshes, Textures);
+        _decals = new DecalPainter(_painting.MakeTarget, _painting.Draw, _painting.Released);
+        _shaders.Warm();
     }
 
     public MeshCache Meshes { get; }
 
     public TextureCache Textures { get; }
 
-    /// <summary>Renderers drawn in the last frame, after culling.</summary>
+    /// <summary>Records the GL work of a frame when armed, for the benchmark's replay.</summary>
+    public FrameRecording Recording { get; } = new();
+
+    internal StaticBatcher Batcher => _batcher;
+
+    internal DecalPainter Decals => _decals;
+
+    /// <summary>Rebinds what the frame draws into after the renderer drew into a texture of its own.</summary>
+    public Action RestoreTarget
+    {
+        get => _painting.RestoreTarget;
+        set => _painting.RestoreTarget = value;
+    }
+
+    /// <summary>Items drawn in the last frame, after culling (a merged batch counts once).</summary>
     public int DrawnLastFrame { get; private set; }
+
+    /// <summary>Mesh draw calls of the last frame (the sky, surfaces and shadows).</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Triangles sent in the last frame's draw calls.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Time the last frame spent choosing what to draw (batching and painting included).</summary>
+    public double CullingMs { get; private set; }
 
     public void Draw(World world, long frame, int width, int height)
     {
@@ -64,71 +115,131 @@ internal sealed class SceneRenderer : IDisposable
         if (camera is null)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
-            DrawnLastFrame = 0;
+            DrawnLastFrame = DrawCalls = Triangles = 0;
+            CullingMs = 0;
             return;
         }
 
         var state = world.Rendering;
         var sun = state.ResolveSun();
-        Raylib.ClearBackground(ToRaylib(camera.backgroundColor));
-        if (camera.clearFlags == CameraClearFlags.Skybox)
+        var rec = Recording;
+        rec.Begin();
+        DrawCalls = 0;
+        Triangles = 0;
+        _current = null;
+        foreach (var shader in _shaders.Compiled)
         {
-            var skyTexture = state.skybox.texture is { } t ? Textures.Get(t, frame, mipmaps: false) : (Raylib_cs.Texture2D?)null;
-            _sky.Paint(camera, state, sun, skyTexture, width, height);
+            shader.Forget();
         }
 
-        Collect(world, camera, frame, (float)width / Math.Max(1, height));
+        if (rec.Recording)
+        {
+            rec.Shading(() =>
+            {
+                foreach (var shader in _shaders.Compiled)
+                {
+                    shader.Forget();
+                }
+            });
+        }
 
-        Rlgl.SetClipPlanes(Math.Max(1e-3f, camera.nearClipPlane), Math.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane));
-        Raylib.BeginMode3D(new Camera3D
+        var background = ToRaylib(camera.backgroundColor);
+        Raylib.ClearBackground(background);
+        if (rec.Recording)
+        {
+            rec.State(() => Raylib.ClearBackground(background));
+        }
+
+        _lighting = Lighting(state, sun, camera);
+        if (rec.Recording)
+        {
+            _lighting.LightPositions = (Vector4[])_lighting.LightPositions.Clone();
+            _lighting.LightColors = (Vector4[])_lighting.LightColors.Clone();
+            _lighting.LightDirections = (Vector4[])_lighting.LightDirections.Clone();
+        }
+
+        // Pixels one unit spans at one unit's distance: sizes on screen fall off with distance from here.
+        _pixelsPerUnitAtOne = height / (2f * MathF.Tan(Math.Clamp(camera.fieldOfView, 0.1f, 179f) * MathF.PI / 360f));
+        var cullStart = Stopwatch.GetTimestamp();
+        var frustum = new ViewFrustum(camera, (float)width / Math.Max(1, height));
+        Collect(world, frustum, frame, sun);
+        CullingMs = Stopwatch.GetElapsedTime(cullStart).TotalMilliseconds;
+
+        var near = Math.Max(1e-3f, camera.nearClipPlane);
+        var far = Math.Max(camera.nearClipPlane + 0.01f, camera.farClipPlane);
+        var view = new Camera3D
         {
             Position = GlSpace.Point(camera.transform.position),
             Target = GlSpace.Point(camera.transform.position + camera.transform.forward),
             Up = GlSpace.Point(camera.transform.up),
             FovY = Math.Clamp(camera.fieldOfView, 0.1f, 179f),
             Projection = CameraProjection.Perspective,
-        });
+        };
+        Rlgl.SetClipPlanes(near, far);
+        Raylib.BeginMode3D(view);
+        if (rec.Recording)
+        {
+            rec.State(() =>
+            {
+                Rlgl.SetClipPlanes(near, far);
+                Raylib.BeginMode3D(view);
+            });
+        }
 
-        _lit.SetFrame(Lighting(state, sun, camera));
-        _mirrored = false;
-        _lit.SetMirrored(false);
-        Material? current = null;
+        _mirrored = true;
+        SetCullFace(false);
         for (var i = 0; i < _opaqueCount; i++)
         {
-            DrawOne(ref _opaque[i], ref current, frame, 0.5f);
+            DrawOne(ref _opaque[i], frame);
+        }
+
+        if (camera.clearFlags == CameraClearFlags.Skybox)
+        {
+            DrawSky(camera, state, sun, frame, width, height);
         }
 
         Rlgl.DisableDepthMask();
-        SetMirrored(false);
-        DrawShadows(world, frame, sun);
-        if (_markerCount > 0)
+        if (rec.Recording)
         {
-            current = null;
-            for (var i = 0; i < _markerCount; i++)
-            {
-                DrawOne(ref _markers[i], ref current, frame, 0.5f);
-            }
-
-            Rlgl.EnableDepthMask();
-            current = null;
-            for (var i = 0; i < _bodyCount; i++)
-            {
-                DrawOne(ref _bodies[i], ref current, frame, 0.5f);
-            }
-
-            Rlgl.DisableDepthMask();
+            rec.State(Rlgl.DisableDepthMask);
         }
 
-        current = null;
+        DrawShadows(world, frustum, frame, sun);
+        if (_markerCount > 0)
+        {
+            for (var i = 0; i < _markerCount; i++)
+            {
+                DrawOne(ref _markers[i], frame);
+            }
+
+            SetDepthWrites(true);
+            for (var i = 0; i < _bodyCount; i++)
+            {
+                DrawOne(ref _bodies[i], frame);
+            }
+
+            SetDepthWrites(false);
+        }
+
         for (var i = 0; i < _transparentCount; i++)
         {
-            DrawOne(ref _transparent[i], ref current, frame, 0.003f);
+            DrawOne(ref _transparent[i], frame);
         }
 
         Rlgl.EnableDepthMask();
-        SetMirrored(false);
-        Rlgl.EnableBackfaceCulling();
+        SetCullFace(false);
+        SetCulling(true);
         Raylib.EndMode3D();
+        if (rec.Recording)
+        {
+            rec.State(() =>
+            {
+                Rlgl.EnableDepthMask();
+                Raylib.EndMode3D();
+            });
+        }
+
+        rec.End();
         DrawnLastFrame = _opaqueCount + _markerCount + _bodyCount + _transparentCount;
         Array.Clear(_opaque, 0, _opaqueCount);
         Array.Clear(_transparent, 0, _transparentCount);
@@ -145,61 +256,76 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _decals.Dispose();
+        _painting.Dispose();
+        _batcher.Clear();
         Meshes.Dispose();
         Textures.Dispose();
-        _lit.Dispose();
+        _shaders.Dispose();
         _sky.Dispose();
     }
 
-    private void Collect(World world, Camera camera, long frame, float aspect)
+    private void Collect(World world, in ViewFrustum frustum, long frame, Light? sun)
     {
         _opaqueCount = 0;
         _transparentCount = 0;
         _markerCount = 0;
         _bodyCount = 0;
-        var frustum = new ViewFrustum(camera, aspect);
+        _batcher.BeginPass();
+        _decals.BeginPass(world);
         var renderers = world.Track<MeshRenderer>();
+        _surfaces.Clear();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.isVisible)
+            if (_batcher.Offer(r) || !r.isVisible || _decals.Offer(r))
             {
                 continue;
             }
 
-            var bounds = r.bounds;
-            if (!frustum.Sees(bounds.center, bounds.extents.Length()))
+            if (_decals.IsSurface(r))
             {
+                // Drawn once the decals are painted, unless its painted layer takes its place.
+                _surfaces.Add(r);
                 continue;
             }
 
-            var gpu = Meshes.Get(r.mesh!, frame);
-            if (gpu is null)
-            {
-                continue;
-            }
+            AddRenderer(r, frustum, frame);
+        }
 
-            var material = r.drawnMaterial;
-            var toWorld = r.transform.localToWorldMatrix;
-            var item = new DrawItem { Mesh = gpu, Material = material, Model = GlSpace.Model(toWorld), Mirrored = toWorld.GetDeterminant() < 0f, Renderer = r };
-            if (material.marker && !material.transparent)
+        _batcher.EndPass(sun?.direction);
+        foreach (var batch in _batcher.Batches)
+        {
+            foreach (var piece in PiecesToDraw(batch))
             {
-                Grow(ref _markers, ref _markerKeys, _markerCount);
-                _markers[_markerCount] = item;
-                _markerKeys[_markerCount++] = SortKey(material, gpu);
+                var radius = piece.Bounds.extents.Length();
+                if (frustum.Sees(piece.Bounds.center, radius) && Meshes.Get(piece.Mesh, frame) is { } gpu)
+                {
+                    Add(gpu, batch.Material, Matrix4x4.Identity, false, piece.Bounds.center, radius, frustum, null, 0f);
+                }
             }
-            else if (material.transparent || material.color.a < 0.999f)
+        }
+
+        _painting.Frame = frame;
+        _decals.EndPass();
+        foreach (var r in _surfaces)
+        {
+            if (!_decals.Replaces(r))
             {
-                Grow(ref _transparent, ref _transparentKeys, _transparentCount);
-                _transparent[_transparentCount] = item;
-                // Farthest first: negative depth sorts ascending.
-                _transparentKeys[_transparentCount++] = -frustum.Depth(bounds.center);
+                AddRenderer(r, frustum, frame);
             }
-            else
+        }
+
+        foreach (var layer in _decals.Layers)
+        {
+            if (layer.Ready && Meshes.Get(layer.Quad!, frame) is { } gpu)
             {
-                Grow(ref _opaque, ref _opaqueKeys, _opaqueCount);
-                _opaque[_opaqueCount] = item;
-                _opaqueKeys[_opaqueCount++] = SortKey(material, gpu);
+                var b = layer.Bounds;
+                var radius = b.extents.Length();
+                if (frustum.Sees(b.center, radius))
+                {
+                    Add(gpu, layer.Material, GlSpace.Model(layer.ToWorld), false, b.center, radius, frustum, layer.Texture, 0f);
+                }
             }
         }
 
@@ -214,13 +340,92 @@ internal sealed class SceneRenderer : IDisposable
         Array.Sort(_transparentKeys, _transparent, 0, _transparentCount);
     }
 
+    private void AddRenderer(MeshRenderer r, in ViewFrustum frustum, long frame)
+    {
+        var bounds = r.bounds;
+        var radius = bounds.extents.Length();
+        if (!frustum.Sees(bounds.center, radius))
+        {
+            return;
+        }
+
+        if (Meshes.Get(Detail(r.mesh!, bounds.center, radius), frame) is { } gpu)
+        {
+            var toWorld = r.transform.localToWorldMatrix;
+            Add(gpu, r.drawnMaterial, GlSpace.Model(toWorld), toWorld.GetDeterminant() < 0f, bounds.center, radius, frustum, null, 0f, r);
+        }
+    }
+
+    /// <summary>A round shape that covers few pixels is drawn in its coarse form.</summary>
+    private EngineMesh Detail(EngineMesh mesh, Vector3 centre, float radius)
+    {
+        var distance = Vector3.Distance(centre, _viewer);
+        return radius * _pixelsPerUnitAtOne < CoarseBelowPixels * MathF.Max(distance, 1e-3f) && Primitives.Coarse(mesh) is { } coarse ? coarse : mesh;
+    }
+
+    /// <summary>A batch far enough away that its parts are small on screen is drawn in its coarse form.</summary>
+    private StaticPiece[] PiecesToDraw(StaticBatch batch)
+    {
+        if (!batch.HasCoarse || batch.Pieces.Length == 0)
+        {
+            return batch.Pieces;
+        }
+
+        var nearest = float.MaxValue;
+        foreach (var piece in batch.Pieces)
+        {
+            nearest = MathF.Min(nearest, Vector3.Distance(piece.Bounds.center, _viewer) - piece.Bounds.extents.Length());
+        }
+
+        return nearest > CoarseBatchDistance ? _batcher.CoarsePieces(batch) ?? batch.Pieces : batch.Pieces;
+    }
+
+    private void Add(GpuMesh gpu, Material material, in Matrix4x4 model, bool mirrored, Vector3 centre, float radius, in ViewFrustum frustum, Raylib_cs.Texture2D? texture, float bias, MeshRenderer? renderer = null)
+    {
+        var transparent = material.transparent || material.color.a < 0.999f;
+        var lamps = material.unlit ? 0 : LampsReaching(centre, radius);
+        var cutOut = !transparent && texture is null && !Textures.IsOpaque(material.mainTexture);
+        var item = new DrawItem
+        {
+            Mesh = gpu,
+            Material = material,
+            Model = model,
+            Mirrored = mirrored,
+            Lamps = lamps,
+            Texture = texture,
+            Renderer = renderer,
+            Key = new ShaderKey(material.unlit, lamps != 0, _fog && Vector3.Distance(centre, _viewer) + radius > _fogStart, cutOut, material.doubleSided && !material.unlit),
+        };
+        if (material.marker && !material.transparent)
+        {
+            Grow(ref _markers, ref _markerKeys, _markerCount);
+            _markers[_markerCount] = item;
+            _markerKeys[_markerCount++] = Vector3.Distance(centre, _viewer) + radius;
+        }
+        else if (transparent)
+        {
+            Grow(ref _transparent, ref _transparentKeys, _transparentCount);
+            _transparent[_transparentCount] = item;
+            // Farthest first: negative depth sorts ascending.
+            _transparentKeys[_transparentCount++] = -frustum.Depth(centre);
+        }
+        else
+        {
+            Grow(ref _opaque, ref _opaqueKeys, _opaqueCount);
+            _opaque[_opaqueCount] = item;
+            // Nearest first, by the far side of the mesh's sphere: the ground and other wide surfaces,
+            // which lie behind most things on them, come last.
+            _opaqueKeys[_opaqueCount++] = Vector3.Distance(centre, _viewer) + radius + bias;
+        }
+    }
+
     /// <summary>Moves the opaque parts of rigid bodies (vehicles, towed implements) to their own list, drawn after the markers.</summary>
     private void SeparateBodies()
     {
         var kept = 0;
         for (var i = 0; i < _opaqueCount; i++)
         {
-            if (PartOfBody(_opaque[i].Renderer!.transform))
+            if (_opaque[i].Renderer is { } r && PartOfBody(r.transform))
             {
                 Grow(ref _bodies, ref _bodyKeys, _bodyCount);
                 _bodies[_bodyCount] = _opaque[i];
@@ -250,31 +455,88 @@ internal sealed class SceneRenderer : IDisposable
         return false;
     }
 
-    private static long SortKey(Material material, GpuMesh gpu) =>
-        ((long)RuntimeHelpers.GetHashCode(material) << 32) | (uint)RuntimeHelpers.GetHashCode(gpu);
-
-    private void DrawOne(ref DrawItem item, ref Material? current, long frame, float cutoff)
+    private void SetDepthWrites(bool on)
     {
-        SetMirrored(item.Mirrored);
-        var material = item.Material;
-        if (!ReferenceEquals(material, current))
+        if (on)
         {
-            current = material;
-            ApplySurface(material, frame, material.transparent ? 0.003f : cutoff);
-            if (material.doubleSided)
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableDepthMask();
+        }
+
+        if (Recording.Recording)
+        {
+            Recording.State(on ? Rlgl.EnableDepthMask : Rlgl.DisableDepthMask);
+        }
+    }
+
+    private int LampsReaching(Vector3 centre, float radius)
+    {
+        var mask = 0;
+        for (var i = 0; i < _lighting.LightCount; i++)
+        {
+            var s = _lampSpheres[i];
+            var reach = s.W + radius;
+            if (Vector3.DistanceSquared(centre, new Vector3(s.X, s.Y, s.Z)) < reach * reach)
             {
-                Rlgl.DisableBackfaceCulling();
-            }
-            else
-            {
-                Rlgl.EnableBackfaceCulling();
+                mask |= 1 << i;
             }
         }
 
-        Raylib.DrawMesh(item.Mesh.Mesh, _lit.Material, item.Model);
+        return mask;
     }
 
-    private void SetMirrored(bool mirrored)
+    private void DrawOne(ref DrawItem item, long frame)
+    {
+        var shader = _shaders.Get(item.Key);
+        Use(shader, frame);
+        shader.SetLamps(_lighting, item.Lamps);
+        if (Recording.Recording && shader.Key.Lamps)
+        {
+            var lamps = item.Lamps;
+            Recording.Shading(() => shader.SetLamps(_lighting, lamps));
+        }
+
+        SetCullFace(item.Mirrored);
+        SetMirrored(shader, item.Mirrored);
+        if (item.Texture is not null || !ReferenceEquals(shader.Surface, item.Material))
+        {
+            // A painted layer's texture is not its material's, so it is never taken as already set.
+            shader.Surface = item.Texture is null ? item.Material : null;
+            ApplySurface(shader, item.Material, item.Texture, frame, OpaqueCutoff);
+        }
+
+        SetCulling(!item.Material.doubleSided);
+        DrawMesh(item.Mesh.Mesh, shader, item.Model);
+    }
+
+    private void Use(SurfaceShader shader, long frame)
+    {
+        if (ReferenceEquals(shader, _current))
+        {
+            return;
+        }
+
+        _current = shader;
+        shader.SetFrame(_lighting, frame);
+        if (Recording.Recording)
+        {
+            Recording.Shading(() => shader.SetFrame(_lighting, frame));
+        }
+    }
+
+    private void SetMirrored(SurfaceShader shader, bool mirrored)
+    {
+        shader.SetMirrored(mirrored);
+        if (Recording.Recording)
+        {
+            Recording.Shading(() => shader.SetMirrored(mirrored));
+        }
+    }
+
+    private void SetCullFace(bool mirrored)
     {
         if (mirrored == _mirrored)
         {
@@ -282,21 +544,76 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _mirrored = mirrored;
-        _lit.SetMirrored(mirrored);
         Rlgl.SetCullFace(mirrored ? CullFront : CullBack);
+        if (Recording.Recording)
+        {
+            Recording.State(() => Rlgl.SetCullFace(mirrored ? CullFront : CullBack));
+        }
     }
 
-    private void ApplySurface(Material material, long frame, float cutoff)
+    private void SetCulling(bool on)
     {
-        var texture = Textures.Get(material.mainTexture ?? Farmstead.Engine.Rendering.Texture2D.whiteTexture, frame);
-        var scale = material.mainTextureScale;
-        var offset = material.mainTextureOffset;
+        if (on)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+        else
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+
+        if (Recording.Recording)
+        {
+            Recording.State(on ? Rlgl.EnableBackfaceCulling : Rlgl.DisableBackfaceCulling);
+        }
+    }
+
+    private void DrawMesh(Raylib_cs.Mesh mesh, SurfaceShader shader, Matrix4x4 model)
+    {
+        Raylib.DrawMesh(mesh, shader.Material, model);
+        DrawCalls++;
+        Triangles += mesh.TriangleCount;
+        if (Recording.Recording)
+        {
+            Recording.Mesh(mesh, shader.Material, model);
+        }
+    }
+
+    private void ApplySurface(SurfaceShader shader, Material material, Raylib_cs.Texture2D? overrideTexture, long frame, float cutoff)
+    {
+        var texture = overrideTexture ?? Textures.Get(material.mainTexture ?? Farmstead.Engine.Rendering.Texture2D.whiteTexture, frame);
+        var scale = overrideTexture is null ? material.mainTextureScale : Vector2.One;
+        var offset = overrideTexture is null ? material.mainTextureOffset : Vector2.Zero;
         // The uploaded v runs top-down (v' = 1 - v), so tiling keeps the image's bottom edge fixed.
         var uv = new Vector4(scale.X, scale.Y, offset.X, 1f - scale.Y - offset.Y);
-        _lit.SetSurface(texture, ToRaylib(material.color), uv, material.unlit, SkyPainter.Rgb(material.emission), cutoff);
+        var color = ToRaylib(material.color);
+        var emission = SkyPainter.Rgb(material.emission);
+        shader.SetSurface(texture, color, uv, emission, cutoff);
+        if (Recording.Recording)
+        {
+            Recording.Shading(() => shader.SetSurface(texture, color, uv, emission, cutoff));
+        }
     }
 
-    private void DrawShadows(World world, long frame, Light? sun)
+    private void DrawSky(Camera camera, RenderState state, Light? sun, long frame, int width, int height)
+    {
+        var skyTexture = state.skybox.texture is { } t ? Textures.Get(t, frame, mipmaps: false) : (Raylib_cs.Texture2D?)null;
+        _sky.Prepare(camera, state, sun, skyTexture, width, height);
+        _sky.Draw();
+        _mirrored = false;
+        DrawCalls++;
+        Triangles += 2;
+        if (Recording.Recording)
+        {
+            Recording.Shading(() =>
+            {
+                _sky.Prepare(camera, state, sun, skyTexture, width, height);
+                _sky.Draw();
+            });
+        }
+    }
+
+    private void DrawShadows(World world, in ViewFrustum frustum, long frame, Light? sun)
     {
         var gpu = Meshes.Get(_shadows.Quad, frame);
         if (gpu is null)
@@ -304,33 +621,57 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        Material? current = null;
         foreach (var shadow in world.Track<BlobShadow>())
         {
-            if (shadow.isVisible)
+            if (!shadow.isVisible)
             {
-                DrawShadow(gpu, BlobShadowPainter.Place(shadow), shadow.opacity, ref current, frame);
+                continue;
+            }
+
+            var place = BlobShadowPainter.Place(shadow);
+            var reach = MathF.Max(shadow.size.X, shadow.size.Y) * 0.75f;
+            if (frustum.Sees(place.Translation, reach))
+            {
+                DrawShadow(gpu, _shadowMaterial, place, shadow.opacity, reach, frame);
             }
         }
 
         foreach (var r in world.Track<MeshRenderer>())
         {
-            if (r.castShadow && r.isVisible)
+            if (r.castShadow && r.isVisible && !_batcher.Draws(r))
             {
-                DrawShadow(gpu, BlobShadowPainter.Place(r, sun?.direction), 0.5f, ref current, frame);
+                var place = BlobShadowPainter.Place(r, sun?.direction);
+                var reach = MathF.Max(place.M11, place.M33) * 0.75f;
+                if (frustum.Sees(place.Translation, reach))
+                {
+                    DrawShadow(gpu, _shadowMaterial, place, BlobShadowPainter.RendererShadowOpacity, reach, frame);
+                }
+            }
+        }
+
+        foreach (var batch in _batcher.Batches)
+        {
+            if (batch.Shadows is { } piece && frustum.Sees(piece.Bounds.center, piece.Bounds.extents.Length()) && Meshes.Get(piece.Mesh, frame) is { } merged)
+            {
+                DrawShadow(merged, _batchShadowMaterial, Matrix4x4.Identity, 1f, piece.Bounds.extents.Length(), frame);
             }
         }
     }
 
-    private void DrawShadow(GpuMesh gpu, Matrix4x4 model, float opacity, ref Material? current, long frame)
+    private void DrawShadow(GpuMesh gpu, Material material, Matrix4x4 model, float opacity, float reach, long frame)
     {
-        _shadowMaterial.mainTexture = _shadows.Disc;
-        _shadowMaterial.color = new EngineColor(0f, 0f, 0f, Math.Clamp(opacity, 0f, 1f));
-        // Opacity differs per shadow, so the surface is set each time (shadows are few).
-        current = null;
-        ApplySurface(_shadowMaterial, frame, 0.003f);
-        Rlgl.EnableBackfaceCulling();
-        Raylib.DrawMesh(gpu.Mesh, _lit.Material, GlSpace.Model(model));
+        material.mainTexture = _shadows.Disc;
+        material.color = new EngineColor(0f, 0f, 0f, Math.Clamp(opacity, 0f, 1f));
+        var fog = _fog && Vector3.Distance(model.Translation, _viewer) + reach > _fogStart;
+        var shader = _shaders.Get(new ShaderKey(true, false, fog, false));
+        Use(shader, frame);
+        SetCullFace(false);
+        SetMirrored(shader, false);
+        // Opacity differs per shadow, so the surface is set each time.
+        shader.Surface = null;
+        ApplySurface(shader, material, null, frame, 0f);
+        SetCulling(true);
+        DrawMesh(gpu.Mesh, shader, GlSpace.Model(model));
     }
 
     private FrameLighting Lighting(RenderState state, Light? sun, Camera camera)
@@ -340,11 +681,15 @@ internal sealed class SceneRenderer : IDisposable
         {
             var light = _localLights[i]!;
             var spot = light.type == LightType.Spot;
+            _lampSpheres[i] = new Vector4(light.transform.position, Math.Max(0.01f, light.range));
             _lightPositions[i] = new Vector4(GlSpace.Point(light.transform.position), Math.Max(0.01f, light.range));
             _lightColors[i] = new Vector4(SkyPainter.Rgb(light.color) * light.intensity, spot ? 1f : 0f);
             _lightDirections[i] = new Vector4(GlSpace.Point(light.direction), MathF.Cos(Math.Clamp(light.spotAngle, 1f, 179f) * MathF.PI / 360f));
         }
 
+        _viewer = camera.transform.position;
+        _fog = state.fog;
+        _fogStart = state.fogStartDistance;
         return new FrameLighting
         {
             SunDirection = sun is null ? -Vector3.UnitY : GlSpace.Point(sun.direction),

@@ -1,10 +1,16 @@
 namespace Farmstead.Desktop.Rendering;
 
-/// <summary>The GLSL of the lit surface shader and the sky. Everything is in the mirrored GL world.</summary>
+/// <summary>The GLSL of the surface shaders and the sky. Everything is in the mirrored GL world.</summary>
 internal static class ShaderSources
 {
-    public const string LitVertex = """
-        #version 330
+    // One source for every surface variant; the renderer prepends the defines a draw needs:
+    // UNLIT (no light at all), TWO_SIDED (both faces lit, each its own way), LAMPS (point and spot
+    // lamps, per pixel), FOG (distance fog), ALPHA_TEST (cut out texels below the cut-off).
+    // A software rasteriser pays for every value carried from the corners to each pixel, so what
+    // does not change across a face is worked out at its corners: sun and sky light (plain Lambert
+    // and hemisphere terms) times the colours, and the fog amount (linear in distance, and the
+    // meshes are fine enough for distance to be near linear across a triangle).
+    public const string SurfaceVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -13,94 +19,189 @@ internal static class ShaderSources
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-            fragColor = vertexColor;
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    // Lambert sun plus a hemisphere ambient (more light from above than from the ground), up to four
-    // point or spot lamps with a smooth range fade, emission, then linear distance fog.
-    public const string LitFragment = """
-        #version 330
-        in vec3 fragPosition;
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
+        uniform vec3 viewPosition;
+        uniform vec3 fogParams;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        #ifdef TWO_SIDED
+        out vec4 fragBackColor;
+        #endif
+        #ifdef FOG
+        out float fragFog;
+        #endif
+        #ifdef LAMPS
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec3 fragTint;
+        #endif
+        vec3 shade(vec3 n)
+        {
+            // More light from above than from the ground, plus the sun.
+            float sky = 0.5 + 0.5 * n.y;
+            return ambientColor * (0.55 + 0.45 * sky) + sunColor * max(dot(n, -sunDirection), 0.0);
+        }
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            vec4 tint = colDiffuse * vertexColor;
+            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+            #ifdef UNLIT
+            fragColor = tint;
+            #ifdef TWO_SIDED
+            fragBackColor = tint;
+            #endif
+            #else
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vec4(tint.rgb * shade(n), tint.a);
+            #ifdef TWO_SIDED
+            fragBackColor = vec4(tint.rgb * shade(-n), tint.a);
+            #endif
+            #ifdef LAMPS
+            fragPosition = world;
+            fragNormal = n;
+            fragTint = tint.rgb;
+            #endif
+            #endif
+            #ifdef FOG
+            fragFog = clamp((distance(world, viewPosition) - fogParams.x) / max(fogParams.y - fogParams.x, 1e-3), 0.0, 1.0);
+            #endif
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SurfaceFragment = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        #ifdef TWO_SIDED
+        in vec4 fragBackColor;
+        #endif
+        #ifdef FOG
+        in float fragFog;
+        #endif
+        #ifdef LAMPS
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec3 fragTint;
+        #endif
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
         uniform vec3 emissionColor;
-        uniform int unlit;
         uniform int mirrored;
         uniform float alphaCutoff;
         uniform int lightCount;
         uniform vec4 lightPosition[4];
         uniform vec4 lightColor[4];
         uniform vec4 lightDirection[4];
-        uniform vec3 viewPosition;
         uniform vec3 fogColor;
-        uniform vec3 fogParams;
         out vec4 finalColor;
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec4 texel = texture(texture0, fragTexCoord);
+            #if defined(TWO_SIDED) || defined(LAMPS)
+            // The inside of a two-sided surface faces the other way; a mirrored object turns its
+            // outside into what GL calls back faces.
+            bool outside = gl_FrontFacing != (mirrored == 1);
+            #endif
+            #ifdef TWO_SIDED
+            vec4 lit = outside ? fragColor : fragBackColor;
+            #else
+            vec4 lit = fragColor;
+            #endif
+            vec4 base = texel * lit;
+            #ifdef ALPHA_TEST
             if (base.a < alphaCutoff) discard;
+            #endif
             vec3 rgb = base.rgb;
-            if (unlit == 0)
+            #ifdef LAMPS
+            vec3 n = normalize(fragNormal);
+            if (!outside) n = -n;
+            vec3 lamps = vec3(0.0);
+            for (int i = 0; i < lightCount; i++)
             {
-                vec3 n = normalize(fragNormal);
-                // The inside of a two-sided surface faces the other way; a mirrored object turns its
-                // outside into what GL calls back faces.
-                if (gl_FrontFacing == (mirrored == 1)) n = -n;
-                float sky = 0.5 + 0.5 * n.y;
-                vec3 light = ambientColor * (0.55 + 0.45 * sky);
-                light += sunColor * max(dot(n, -sunDirection), 0.0);
-                for (int i = 0; i < lightCount; i++)
+                vec3 toLight = lightPosition[i].xyz - fragPosition;
+                float dist = length(toLight);
+                vec3 l = toLight / max(dist, 1e-4);
+                float fade = clamp(1.0 - dist / lightPosition[i].w, 0.0, 1.0);
+                fade *= fade;
+                if (lightColor[i].w > 0.5)
                 {
-                    vec3 toLight = lightPosition[i].xyz - fragPosition;
-                    float dist = length(toLight);
-                    vec3 l = toLight / max(dist, 1e-4);
-                    float fade = clamp(1.0 - dist / lightPosition[i].w, 0.0, 1.0);
-                    fade *= fade;
-                    if (lightColor[i].w > 0.5)
-                    {
-                        float c = dot(-l, lightDirection[i].xyz);
-                        float outer = lightDirection[i].w;
-                        fade *= smoothstep(outer, outer + (1.0 - outer) * 0.25, c);
-                    }
-                    light += lightColor[i].rgb * fade * max(dot(n, l), 0.0);
+                    float c = dot(-l, lightDirection[i].xyz);
+                    float outer = lightDirection[i].w;
+                    fade *= smoothstep(outer, outer + (1.0 - outer) * 0.25, c);
                 }
-                rgb *= light;
+                lamps += lightColor[i].rgb * fade * max(dot(n, l), 0.0);
             }
+            // Lamp light falls on the surface's own colour, as the sun's does.
+            rgb += texel.rgb * fragTint * lamps;
+            #endif
             rgb += emissionColor;
-            if (fogParams.z > 0.5)
-            {
-                float d = distance(fragPosition, viewPosition);
-                float f = clamp((d - fogParams.x) / max(fogParams.y - fogParams.x, 1e-3), 0.0, 1.0);
-                rgb = mix(rgb, fogColor, f);
-            }
+            #ifdef FOG
+            rgb = mix(rgb, fogColor, fragFog);
+            #endif
             finalColor = vec4(rgb, base.a);
         }
         """;
 
+    /// <summary>The source of one variant: the version line, its defines, then the shared body.</summary>
+    public static string Variant(string body, ShaderKey key)
+    {
+        var text = new System.Text.StringBuilder("#version 330\n");
+        foreach (var (on, name) in new[] { (key.Unlit, "UNLIT"), (key.TwoSided, "TWO_SIDED"), (key.Lamps, "LAMPS"), (key.Fog, "FOG"), (key.AlphaTest, "ALPHA_TEST") })
+        {
+            if (on)
+            {
+                text.Append("#define ").Append(name).Append('\n');
+            }
+        }
+
+        return text.Append(body).ToString();
+    }
+
+    // Paints a decal into a layer texture: the matrix carries the decal's mesh straight into the
+    // layer's clip space (seen from above), the colour is its material's, unlit (the layer is lit
+    // when it is drawn in the scene).
+    public const string PaintVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 toLayer;
+        uniform vec4 uvTransform;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            gl_Position = toLayer * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string PaintFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        }
+        """;
+
+    // The sky is a screen-filling quad at the far end of the depth range, drawn after the opaque
+    // surfaces with the depth test on, so only the pixels nothing else covers are shaded.
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 mvp;
         void main()
         {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 

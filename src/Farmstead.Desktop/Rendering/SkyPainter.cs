@@ -7,12 +7,18 @@ using Texture2D = Raylib_cs.Texture2D;
 
 namespace Farmstead.Desktop.Rendering;
 
-/// <summary>Paints the sky gradient, its texture and the sun over the whole screen, behind everything.</summary>
-internal sealed class SkyPainter : IDisposable
+/// <summary>
+/// Paints the sky gradient, its texture and the sun behind everything: a quad over the whole screen
+/// at the far end of the depth range, drawn once the opaque surfaces are in, so the ground and
+/// buildings in front of the sky spare its pixels.
+/// </summary>
+internal sealed unsafe class SkyPainter : IDisposable
 {
     private readonly Shader _shader;
     private readonly int _resolution, _forward, _right, _up, _top, _horizon, _bottom, _sharpness;
     private readonly int _sunDirection, _sunColor, _sunSize, _hasTexture, _fogColor, _fogOn;
+    private Raylib_cs.Mesh _quad;
+    private Raylib_cs.Material _material;
 
     public SkyPainter()
     {
@@ -36,10 +42,14 @@ internal sealed class SkyPainter : IDisposable
         _hasTexture = Location("hasTexture");
         _fogColor = Location("fogColor");
         _fogOn = Location("fogOn");
+        _quad = MakeQuad();
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
     }
 
+    /// <summary>Sets the sky's values for this frame's view; call before <see cref="Draw"/>.</summary>
     /// <param name="texture">The sky material's texture on the GPU, or null for the gradient alone.</param>
-    public void Paint(Camera camera, RenderState state, Light? sun, Texture2D? texture, int width, int height)
+    public void Prepare(Camera camera, RenderState state, Light? sun, Texture2D? texture, int width, int height)
     {
         var sky = state.skybox;
         var tanHalf = MathF.Tan(Math.Clamp(camera.fieldOfView, 0.1f, 179f) * MathF.PI / 360f);
@@ -60,23 +70,48 @@ internal sealed class SkyPainter : IDisposable
         Raylib.SetShaderValue(_shader, _hasTexture, texture is null ? 0 : 1, ShaderUniformDataType.Int);
         Set(_fogColor, Rgb(state.fogColor));
         Raylib.SetShaderValue(_shader, _fogOn, state.fog ? 1f : 0f, ShaderUniformDataType.Float);
-
-        Raylib.BeginShaderMode(_shader);
-        if (texture is { } t)
-        {
-            Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        }
-        else
-        {
-            Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
-        }
-
-        Raylib.EndShaderMode();
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
     }
 
-    public void Dispose() => Raylib.UnloadShader(_shader);
+    /// <summary>Draws the prepared sky inside the 3D pass, behind every surface already drawn.</summary>
+    public void Draw()
+    {
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        Raylib.DrawMesh(_quad, _material, Matrix4x4.Identity);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadMesh(_quad);
+        Raylib.UnloadShader(_shader);
+        Raylib.MemFree(_material.Maps);
+    }
 
     public static Vector3 Rgb(EngineColor c) => new(c.r, c.g, c.b);
+
+    private static Raylib_cs.Mesh MakeQuad()
+    {
+        var mesh = new Raylib_cs.Mesh { VertexCount = 4, TriangleCount = 2 };
+        mesh.Vertices = (float*)Raylib.MemAlloc(4 * 3 * sizeof(float));
+        mesh.Indices = (ushort*)Raylib.MemAlloc(6 * sizeof(ushort));
+        float[] corners = [-1, -1, 0, 1, -1, 0, 1, 1, 0, -1, 1, 0];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            mesh.Vertices[i] = corners[i];
+        }
+
+        ushort[] indices = [0, 1, 2, 0, 2, 3];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            mesh.Indices[i] = indices[i];
+        }
+
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
 
     private int Location(string name) => Raylib.GetShaderLocation(_shader, name);
 

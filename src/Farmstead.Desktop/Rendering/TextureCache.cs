@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 using EngineTexture = Farmstead.Engine.Rendering.Texture2D;
 
@@ -11,6 +12,7 @@ internal sealed unsafe class TextureCache : IDisposable
 {
     private readonly Dictionary<EngineTexture, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineTexture> _stale = new();
+    private readonly ConditionalWeakTable<EngineTexture, Opacity> _opacity = new();
 
     public int Count => _textures.Count;
 
@@ -30,6 +32,27 @@ internal sealed unsafe class TextureCache : IDisposable
         entry = new Entry { Gpu = Load(texture, mipmaps), Version = texture.Version, LastUsedFrame = frame, Mipmaps = mipmaps };
         _textures[texture] = entry;
         return entry.Gpu;
+    }
+
+    /// <summary>
+    /// True when no texel of <paramref name="texture"/> is more than half see-through, so an opaque
+    /// surface wearing it needs no cut-out test (no texture means plain white).
+    /// </summary>
+    public bool IsOpaque(EngineTexture? texture)
+    {
+        if (texture is null)
+        {
+            return true;
+        }
+
+        var known = _opacity.GetValue(texture, static _ => new Opacity());
+        if (known.Version != texture.Version)
+        {
+            known.Version = texture.Version;
+            known.Opaque = !HasCutOut(texture.Pixels);
+        }
+
+        return known.Opaque;
     }
 
     public void UnloadUnusedSince(long frame)
@@ -110,6 +133,26 @@ internal sealed unsafe class TextureCache : IDisposable
         }
 
         Raylib.SetTextureWrap(gpu, repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool HasCutOut(ReadOnlySpan<byte> rgba)
+    {
+        for (var i = 3; i < rgba.Length; i += 4)
+        {
+            if (rgba[i] < 128)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private sealed class Opacity
+    {
+        public int Version = -1;
+        public bool Opaque;
     }
 
     private sealed class Entry

@@ -3,15 +3,24 @@ namespace Farmstead.Engine.Audio;
 /// <summary>
 /// A sound as floating-point samples in [-1, 1]: mono, or stereo interleaved left, right. The game's
 /// sounds are generated in code and kept; a clip's samples are not changed once it has been played.
+/// A clip made with <see cref="CreateLazy"/> knows its length from the start and makes its samples
+/// only when something asks for them (an audio device that plays it), so a machine without one
+/// never pays for them.
 /// </summary>
 public sealed class AudioClip
 {
     public const int DefaultFrequency = 44100;
 
-    private AudioClip(string name, float[] samples, int channels, int frequency)
+    private readonly object _gate = new();
+    private float[]? _samples;
+    private Func<float[]>? _render;
+
+    private AudioClip(string name, float[]? samples, Func<float[]>? render, int frames, int channels, int frequency)
     {
         this.name = name;
-        this.samples = samples;
+        _samples = samples;
+        _render = render;
+        frameCount = frames;
         this.channels = channels;
         this.frequency = frequency;
     }
@@ -19,7 +28,30 @@ public sealed class AudioClip
     public string name { get; }
 
     /// <summary>Interleaved samples; <see cref="frameCount"/> frames of <see cref="channels"/> values.</summary>
-    public float[] samples { get; }
+    public float[] samples
+    {
+        get
+        {
+            if (_samples is { } ready)
+            {
+                return ready;
+            }
+
+            lock (_gate)
+            {
+                if (_samples is null)
+                {
+                    _samples = Fit(_render!(), frameCount * channels);
+                    _render = null;
+                }
+
+                return _samples;
+            }
+        }
+    }
+
+    /// <summary>True once the samples exist (always, for a clip made from samples).</summary>
+    public bool isRendered => _samples is not null;
 
     /// <summary>1 (mono) or 2 (stereo).</summary>
     public int channels { get; }
@@ -27,7 +59,7 @@ public sealed class AudioClip
     /// <summary>Frames per second.</summary>
     public int frequency { get; }
 
-    public int frameCount => samples.Length / channels;
+    public int frameCount { get; }
 
     /// <summary>Seconds.</summary>
     public float length => frameCount / (float)frequency;
@@ -63,7 +95,35 @@ public sealed class AudioClip
             samples = samples[..^1];
         }
 
-        return new AudioClip(name, samples, channels, frequency);
+        return new AudioClip(name, samples, null, samples.Length / channels, channels, frequency);
+    }
+
+    /// <summary>
+    /// A clip of <paramref name="frameCount"/> frames whose samples <paramref name="render"/> makes on
+    /// first use (on whichever thread asks first; others wait for it). Samples of another length
+    /// than promised are cut or padded with silence, with a warning.
+    /// </summary>
+    public static AudioClip CreateLazy(string name, int frameCount, int channels, int frequency, Func<float[]> render)
+    {
+        ArgumentNullException.ThrowIfNull(render);
+        name ??= "clip";
+        channels = channels is 1 or 2 ? channels : 1;
+        frequency = frequency > 0 ? frequency : DefaultFrequency;
+        return new AudioClip(name, null, render, Math.Max(0, frameCount), channels, frequency);
+    }
+
+    private float[] Fit(float[]? made, int length)
+    {
+        made ??= [];
+        if (made.Length == length)
+        {
+            return made;
+        }
+
+        Warn($"Audio clip '{name}' was made {made.Length} samples long instead of {length}; it is fitted to its length.");
+        var fitted = new float[length];
+        Array.Copy(made, fitted, Math.Min(length, made.Length));
+        return fitted;
     }
 
     public override string ToString() => $"{name} ({length:0.###} s, {channels} ch, {frequency} Hz)";

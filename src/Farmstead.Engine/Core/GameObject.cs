@@ -45,6 +45,30 @@ public sealed class GameObject
     /// <summary>True once the object is destroyed (at the end of the frame that destroyed it).</summary>
     public bool isDestroyed => destroyed;
 
+    /// <summary>
+    /// Scenery that never moves: the host may merge the renderers of this object and of every object
+    /// below it into one mesh per material. A marked object that moves, changes its mesh or material
+    /// or is switched on or off anyway is still drawn as it is, only less cheaply.
+    /// </summary>
+    public bool isStatic { get; set; }
+
+    /// <summary>True when this object or one of its ancestors is marked <see cref="isStatic"/>.</summary>
+    public bool isStaticInHierarchy
+    {
+        get
+        {
+            for (var t = transform; t is not null; t = t.parent)
+            {
+                if (t.gameObject.isStatic)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public bool CompareTag(string value) => string.Equals(tag, value, StringComparison.Ordinal);
 
     public void SetActive(bool value)

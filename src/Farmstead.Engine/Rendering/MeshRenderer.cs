@@ -56,6 +56,13 @@ public sealed class MeshRenderer : Component
     /// <summary>A soft dark disc under this renderer's footprint, on the ground below it.</summary>
     public bool castShadow { get; set; }
 
+    /// <summary>
+    /// A flat mark lying on a <see cref="DecalSurface"/> (worked soil, a wet patch) that stays where it
+    /// was left: the host may paint it into the surface once instead of drawing it every frame, so
+    /// any number of them cost the same to draw. Away from every decal surface it is drawn as usual.
+    /// </summary>
+    public bool decal { get; set; }
+
     /// <summary>The material drawn this frame: the shared one, or the default when none is set.</summary>
     public Material drawnMaterial => _shared ?? Material.Default;
 

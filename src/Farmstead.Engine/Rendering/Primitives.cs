@@ -18,6 +18,13 @@ public static class Primitives
     private static readonly Lazy<Mesh> CylinderMesh = new(() => MakeCylinder(RoundSegments).MakeReadOnly());
     private static readonly Lazy<Mesh> ConeMesh = new(() => MakeCone(RoundSegments).MakeReadOnly());
     private static readonly Lazy<Mesh> CapsuleMesh = new(() => MakeCapsule(RoundSegments, SphereStacks).MakeReadOnly());
+    private const int CoarseSegments = 12;
+    private const int CoarseStacks = 8;
+
+    private static readonly Lazy<Mesh> CoarseSphereMesh = new(() => MakeSphere(CoarseSegments, CoarseStacks).MakeReadOnly());
+    private static readonly Lazy<Mesh> CoarseCylinderMesh = new(() => MakeCylinder(CoarseSegments).MakeReadOnly());
+    private static readonly Lazy<Mesh> CoarseConeMesh = new(() => MakeCone(CoarseSegments).MakeReadOnly());
+    private static readonly Lazy<Mesh> CoarseCapsuleMesh = new(() => MakeCapsule(CoarseSegments, CoarseStacks).MakeReadOnly());
     private static readonly Lazy<Mesh> PlaneMesh = new(() => MakePlane(10).MakeReadOnly());
     private static readonly Lazy<Mesh> QuadMesh = new(() => MakeQuad().MakeReadOnly());
 
@@ -46,6 +53,35 @@ public static class Primitives
         PrimitiveType.Quad => Quad,
         _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Not a primitive shape."),
     };
+
+    /// <summary>
+    /// The same round shape with half the segments (a quarter of the triangles for a sphere), for
+    /// a host to draw where the shape covers few pixels; null for shapes that have no such version.
+    /// </summary>
+    public static Mesh? Coarse(Mesh mesh)
+    {
+        if (!mesh.isReadOnly)
+        {
+            return null;
+        }
+
+        if (SphereMesh.IsValueCreated && ReferenceEquals(mesh, SphereMesh.Value))
+        {
+            return CoarseSphereMesh.Value;
+        }
+
+        if (CylinderMesh.IsValueCreated && ReferenceEquals(mesh, CylinderMesh.Value))
+        {
+            return CoarseCylinderMesh.Value;
+        }
+
+        if (ConeMesh.IsValueCreated && ReferenceEquals(mesh, ConeMesh.Value))
+        {
+            return CoarseConeMesh.Value;
+        }
+
+        return CapsuleMesh.IsValueCreated && ReferenceEquals(mesh, CapsuleMesh.Value) ? CoarseCapsuleMesh.Value : null;
+    }
 
     /// <summary>A new object showing the shape with a plain white material.</summary>
     public static GameObject CreateObject(PrimitiveType type, string? name = null)

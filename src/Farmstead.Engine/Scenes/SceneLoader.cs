@@ -24,6 +24,9 @@ public sealed class SceneLoader
 
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Raised when a load begins, before the old scene's objects go (hosts time the build from here).</summary>
+    public event Action<SceneDefinition>? SceneLoading;
+
     public void Load(string name)
     {
         var scene = BuildList.ByName(name);
@@ -116,6 +119,15 @@ public sealed class SceneLoader
     /// <summary>Replaces the current scene at once (hosts use this for the first scene).</summary>
     public void LoadNow(SceneDefinition scene)
     {
+        try
+        {
+            SceneLoading?.Invoke(scene);
+        }
+        catch (Exception ex)
+        {
+            _world.Log.Exception(ex, "Scene-loading handler");
+        }
+
         foreach (var obj in _world.Objects.All.ToArray())
         {
             if (obj.transform.parent is null && !obj.survivesSceneLoad)

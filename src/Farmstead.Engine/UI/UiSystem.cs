@@ -65,6 +65,15 @@ public sealed class UiSystem
     /// </summary>
     public IReadOnlyList<UiDrawCommand> BuildDrawList()
     {
+        Build();
+        return _drawList;
+    }
+
+    /// <summary>The list the last <see cref="BuildDrawList"/> made (valid until the next one).</summary>
+    public IReadOnlyList<UiDrawCommand> LastDrawList => _drawList;
+
+    private void Build()
+    {
         RefreshTints();
         _drawList.Clear();
         CollectRootCanvases();
@@ -73,8 +82,6 @@ public sealed class UiSystem
         {
             DrawNode(canvas.transform, screen, 1f);
         }
-
-        return _drawList;
     }
 
     internal void ProcessPointer()

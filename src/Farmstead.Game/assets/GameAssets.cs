@@ -8,9 +8,12 @@ namespace Farmstead.Game.Assets;
 
 /// <summary>
 /// The generated textures, sprites and sounds as engine objects, made on first use and kept for the
-/// rest of the process: generating everything costs over a second, so a scene pays only for what it
-/// asks for, once. Safe to call from any thread (each asset is generated once). A name that is not
-/// in the catalogues is logged as an error and answered with a plain stand-in, never an exception.
+/// rest of the process. With a cache folder (<see cref="UseCache"/>) each is made once per version of
+/// its recipe's code and read back on later runs; <see cref="PrewarmTextures"/> makes them on the
+/// thread pool ahead of the first scene. A sound's samples are made only when something plays it, so a
+/// machine without an audio device never makes the music. Safe to call from any thread (each asset
+/// is made once). A name that is not in the catalogues is logged as an error and answered with a
+/// plain stand-in, never an exception.
 /// </summary>
 public static class GameAssets
 {
@@ -23,12 +26,31 @@ public static class GameAssets
     private static readonly ConcurrentDictionary<string, Lazy<Texture2D>> Textures = new(StringComparer.Ordinal);
     private static readonly ConcurrentDictionary<(string Name, Vector4 Border), Lazy<Sprite>> Sprites = new();
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Clips = new(StringComparer.Ordinal);
+    private static AssetCache? _cache;
 
     /// <summary>Names of every texture that can be asked for.</summary>
     public static IEnumerable<string> TextureNames => TextureRecipes.Keys;
 
     /// <summary>Names of every sound that can be asked for.</summary>
     public static IEnumerable<string> SoundNames => SoundRecipes.Keys;
+
+    /// <summary>The cache in use, if any.</summary>
+    public static AssetCache? Cache => _cache;
+
+    /// <summary>
+    /// Keeps generated assets in <paramref name="folder"/> between runs (null: make them every run).
+    /// Set before the first asset is asked for; assets already made stay as they are.
+    /// </summary>
+    public static void UseCache(string? folder) => _cache = folder is null ? null : new AssetCache(folder);
+
+    /// <summary>
+    /// Makes every texture on the thread pool; a scene that asks for one still being made waits for
+    /// that one only.
+    /// </summary>
+    public static Task PrewarmTextures() => Task.Run(() => Parallel.ForEach(TextureRecipes.Keys, name => Texture(name)));
+
+    /// <summary>Makes every sound's samples on the thread pool, for an audio device that will play them.</summary>
+    public static Task PrewarmSounds() => Task.Run(() => Parallel.ForEach(SoundRecipes.Keys, name => _ = Clip(name).samples));
 
     /// <summary>
     /// The texture of a <see cref="TextureCatalog"/> recipe. Tileable ones repeat; the others clamp at
@@ -55,7 +77,7 @@ public static class GameAssets
         return Sprites.GetOrAdd((recipeName, b), key => new Lazy<Sprite>(() => new Sprite(Texture(key.Name), border: key.Border, name: key.Name))).Value;
     }
 
-    /// <summary>A mono clip of a <see cref="SoundCatalog"/> recipe at the rate it was generated.</summary>
+    /// <summary>A mono clip of a <see cref="SoundCatalog"/> recipe at the rate it was generated; its samples are made on first use.</summary>
     public static AudioClip Clip(string soundName)
     {
         if (!SoundRecipes.TryGetValue(soundName, out var recipe))
@@ -64,11 +86,7 @@ public static class GameAssets
             return Clips.GetOrAdd("?missing:" + soundName, static n => new Lazy<AudioClip>(() => AudioClip.Create(n, new float[Synth.Rate / 10], 1, Synth.Rate))).Value;
         }
 
-        return Clips.GetOrAdd(soundName, _ => new Lazy<AudioClip>(() =>
-        {
-            var pcm = recipe.Generate();
-            return AudioClip.Create(recipe.Name, pcm.Samples, 1, pcm.SampleRate);
-        })).Value;
+        return Clips.GetOrAdd(soundName, _ => new Lazy<AudioClip>(() => AudioClip.CreateLazy(recipe.Name, recipe.FrameCount, 1, Synth.Rate, () => Samples(recipe)))).Value;
     }
 
     /// <summary>Whether a texture has been generated already (for tests of the lazy cache).</summary>
@@ -77,12 +95,16 @@ public static class GameAssets
 
     private static Texture2D Make(TextureRecipe recipe)
     {
-        var image = recipe.Generate();
+        var image = Image(recipe);
         return new Texture2D(image.Width, image.Height, image.Rgba, recipe.Name)
         {
             wrapMode = recipe.Tileable ? TextureWrapMode.Repeat : TextureWrapMode.Clamp,
         };
     }
+
+    private static PixelImage Image(TextureRecipe recipe) => _cache?.Image(recipe) ?? recipe.Generate();
+
+    private static float[] Samples(SoundRecipe recipe) => _cache?.Samples(recipe) ?? recipe.Generate().Samples;
 
     private static void Report(string message)
     {

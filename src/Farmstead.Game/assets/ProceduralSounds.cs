@@ -6,12 +6,24 @@ namespace Farmstead.Game.Assets;
 /// </summary>
 public static class ProceduralSounds
 {
-    private const double IdleLoopSeconds = 2.0;
+    // Each sound's length, declared so a clip knows it before its samples are made.
+    public const double ButtonClickSeconds = 0.09;
+    public const double CountdownTickSeconds = 0.12;
+    public const double CoinChimeSeconds = 0.7;
+    public const double LevelCompleteSeconds = 2.2;
+    public const double LevelFailedSeconds = 2.0;
+    public const double EngineIdleSeconds = 2.0;
+    public const double EngineStartSeconds = 1.3;
+    public const double HorseHoovesSeconds = 2.0;
+    public const double HorseNeighSeconds = 1.3;
+    public const double WaterPourSeconds = 2.0;
+    public const double CropCuttingSeconds = 2.0;
+    public const double BackgroundMusicSeconds = FolkTune.LengthSeconds;
 
     /// <summary>A soft, short "tock" for UI buttons (about 0.09 s).</summary>
     public static PcmSound ButtonClick()
     {
-        var s = new float[Synth.Samples(0.09)];
+        var s = new float[Synth.Samples(ButtonClickSeconds)];
         var air = new Svf(3200, 1.2);
         double phase = 0;
         for (int i = 0; i < s.Length; i++)
@@ -31,7 +43,7 @@ public static class ProceduralSounds
     /// <summary>A woodblock tick for countdowns (about 0.12 s).</summary>
     public static PcmSound CountdownTick()
     {
-        var s = new float[Synth.Samples(0.12)];
+        var s = new float[Synth.Samples(CountdownTickSeconds)];
         var wood = new Svf(1250, 14);
         var bright = new Svf(3300, 10);
         for (int i = 0; i < s.Length; i++)
@@ -53,7 +65,7 @@ public static class ProceduralSounds
     /// <summary>A bright two-note coin pickup chime (about 0.7 s).</summary>
     public static PcmSound CoinChime()
     {
-        var s = new float[Synth.Samples(0.7)];
+        var s = new float[Synth.Samples(CoinChimeSeconds)];
         float[] bell = [1f, 0f, 0.28f, 0f, 0.12f, 0f, 0.05f];
         float[] first = Synth.Tone(Synth.MidiToHz(83), 0.09, bell, attack: 0.002, release: 0.02);
         float[] second = Synth.Tone(Synth.MidiToHz(88), 0.6, bell, attack: 0.002, release: 0.05, decay: 0.2, damping: 0.5);
@@ -67,7 +79,7 @@ public static class ProceduralSounds
     /// <summary>A major-arpeggio fanfare ending on a held chord (about 2.2 s).</summary>
     public static PcmSound LevelComplete()
     {
-        var s = new float[Synth.Samples(2.2)];
+        var s = new float[Synth.Samples(LevelCompleteSeconds)];
         float[] brass = [1f, 0.7f, 0.5f, 0.36f, 0.25f, 0.17f, 0.11f, 0.07f];
         int[] arpeggio = [72, 76, 79, 84];
         for (int i = 0; i < arpeggio.Length; i++)
@@ -102,7 +114,7 @@ public static class ProceduralSounds
     /// <summary>A descending "wah-wah-wah-waaah" for a failed level (about 2 s).</summary>
     public static PcmSound LevelFailed()
     {
-        var s = new float[Synth.Samples(2.0)];
+        var s = new float[Synth.Samples(LevelFailedSeconds)];
         int[] notes = [67, 66, 65, 64];
         double at = 0;
         for (int i = 0; i < notes.Length; i++)
@@ -120,13 +132,13 @@ public static class ProceduralSounds
     /// <summary>The tractor's diesel ticking over: a low, even rumble that loops (2 s).</summary>
     public static PcmSound EngineIdle()
     {
-        int n = Synth.Samples(IdleLoopSeconds);
+        int n = Synth.Samples(EngineIdleSeconds);
         const int firings = 54; // 27 per second: a four-cylinder four-stroke at about 800 rpm
         var times = new double[firings];
         var gains = new float[firings];
         for (int f = 0; f < firings; f++)
         {
-            times[f] = f * IdleLoopSeconds / firings;
+            times[f] = f * EngineIdleSeconds / firings;
             gains[f] = 1f;
         }
 
@@ -141,7 +153,7 @@ public static class ProceduralSounds
     /// <summary>The starter motor cranking, then the engine catching, revving and settling to idle (about 1.3 s).</summary>
     public static PcmSound EngineStart()
     {
-        const double length = 1.3;
+        const double length = EngineStartSeconds;
         const double catchAt = 0.5;
         int n = Synth.Samples(length);
         var s = new float[n];
@@ -194,12 +206,12 @@ public static class ProceduralSounds
     /// <summary>A horse trotting on a farm track: paired clip-clops, looping (2 s, 6 beats).</summary>
     public static PcmSound HorseHooves()
     {
-        int n = Synth.Samples(2.0);
+        int n = Synth.Samples(HorseHoovesSeconds);
         var s = new float[n];
         const int beats = 6;
         for (int b = 0; b < beats; b++)
         {
-            double at = b * 2.0 / beats;
+            double at = b * HorseHoovesSeconds / beats;
             // A trot lands diagonal pairs of hooves almost together: a quick double knock.
             bool clip = b % 2 == 0;
             double pitch = clip ? 1.0 : 0.82;
@@ -214,7 +226,7 @@ public static class ProceduralSounds
     /// <summary>A short, bright whinny that trills downwards and ends in a snort (about 1.3 s).</summary>
     public static PcmSound HorseNeigh()
     {
-        const double length = 1.3;
+        const double length = HorseNeighSeconds;
         int n = Synth.Samples(length);
         var s = new float[n];
         var f1 = new Svf(950, 4);
@@ -268,7 +280,7 @@ public static class ProceduralSounds
     /// <summary>Water pouring into a trough: a rushing stream with bubbles, looping (2 s).</summary>
     public static PcmSound WaterPour()
     {
-        int n = Synth.Samples(2.0);
+        int n = Synth.Samples(WaterPourSeconds);
         var noise = new float[n];
         for (int i = 0; i < n; i++)
         {
@@ -309,7 +321,7 @@ public static class ProceduralSounds
     /// <summary>The harvester's header at work: knife clatter, reel swish and crop rustle over a hum, looping (2 s).</summary>
     public static PcmSound CropCutting()
     {
-        int n = Synth.Samples(2.0);
+        int n = Synth.Samples(CropCuttingSeconds);
         var knife = new float[n];
         const int chops = 36; // 18 knife strokes a second
         for (int c = 0; c < chops; c++)

@@ -5,17 +5,17 @@ public static class SoundCatalog
 {
     public static IReadOnlyList<SoundRecipe> All { get; } =
     [
-        new("ButtonClick", ProceduralSounds.ButtonClick),
-        new("CountdownTick", ProceduralSounds.CountdownTick),
-        new("CoinChime", ProceduralSounds.CoinChime),
-        new("LevelComplete", ProceduralSounds.LevelComplete),
-        new("LevelFailed", ProceduralSounds.LevelFailed),
-        new("EngineIdle", ProceduralSounds.EngineIdle),
-        new("EngineStart", ProceduralSounds.EngineStart),
-        new("HorseHooves", ProceduralSounds.HorseHooves),
-        new("HorseNeigh", ProceduralSounds.HorseNeigh),
-        new("WaterPour", ProceduralSounds.WaterPour),
-        new("CropCutting", ProceduralSounds.CropCutting),
-        new("BackgroundMusic", ProceduralSounds.BackgroundMusic),
+        new("ButtonClick", ProceduralSounds.ButtonClick, ProceduralSounds.ButtonClickSeconds),
+        new("CountdownTick", ProceduralSounds.CountdownTick, ProceduralSounds.CountdownTickSeconds),
+        new("CoinChime", ProceduralSounds.CoinChime, ProceduralSounds.CoinChimeSeconds),
+        new("LevelComplete", ProceduralSounds.LevelComplete, ProceduralSounds.LevelCompleteSeconds),
+        new("LevelFailed", ProceduralSounds.LevelFailed, ProceduralSounds.LevelFailedSeconds),
+        new("EngineIdle", ProceduralSounds.EngineIdle, ProceduralSounds.EngineIdleSeconds),
+        new("EngineStart", ProceduralSounds.EngineStart, ProceduralSounds.EngineStartSeconds),
+        new("HorseHooves", ProceduralSounds.HorseHooves, ProceduralSounds.HorseHoovesSeconds),
+        new("HorseNeigh", ProceduralSounds.HorseNeigh, ProceduralSounds.HorseNeighSeconds),
+        new("WaterPour", ProceduralSounds.WaterPour, ProceduralSounds.WaterPourSeconds),
+        new("CropCutting", ProceduralSounds.CropCutting, ProceduralSounds.CropCuttingSeconds),
+        new("BackgroundMusic", ProceduralSounds.BackgroundMusic, ProceduralSounds.BackgroundMusicSeconds),
     ];
 }

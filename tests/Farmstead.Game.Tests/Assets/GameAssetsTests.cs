@@ -50,6 +50,17 @@ public sealed class GameAssetsTests
     }
 
     [Fact]
+    public void A_level_playing_its_music_without_an_audio_device_never_makes_the_music()
+    {
+        using var level = new Scenes.CultivatorLevel(Scenes.CultivatorLevel.WheatPlayerOnLevel2);
+        level.Host.StepSeconds(1f);
+
+        var music = GameAssets.Clip("BackgroundMusic");
+        Assert.Equal((float)ProceduralSounds.BackgroundMusicSeconds, music.length, 2);
+        Assert.False(music.isRendered);
+    }
+
+    [Fact]
     public void An_unknown_name_is_logged_and_answered_with_a_stand_in()
     {
         using var host = new HeadlessHost();

@@ -50,6 +50,19 @@ public class SoundGeneratorTests
 
     [Theory]
     [MemberData(nameof(Declared))]
+    public void Sound_is_exactly_as_long_as_its_recipe_promises(string name, double seconds, bool loop)
+    {
+        _ = (seconds, loop);
+        // A clip takes its length from the recipe before the samples exist; a generator that drifts
+        // from it would be cut or padded.
+        var recipe = SoundCatalog.All.Single(r => r.Name == name);
+        var sound = Sound(name);
+        Assert.Equal(Synth.Rate, sound.SampleRate);
+        Assert.Equal(recipe.FrameCount, sound.Samples.Length);
+    }
+
+    [Theory]
+    [MemberData(nameof(Declared))]
     public void Sound_joins_or_ends_without_a_click(string name, double seconds, bool loop)
     {
         _ = seconds;

@@ -23,7 +23,7 @@ public static class FarmBuilder
     public static FarmParts Build(FarmMaterials m, FarmLayout layout, IReadOnlyList<CropPlot> crops)
     {
         GroundPrefab.Build(m, FarmPlan.GroundCentre, FarmPlan.GroundSize);
-        var root = new GameObject("Scenery");
+        var root = new GameObject("Scenery") { isStatic = true };
         var clear = Clearance(layout, crops);
 
         GroundPrefab.Patch(m, "Farmyard", "DirtRoad", FarmPlan.Farmyard.Centre, FarmPlan.Farmyard.Size, lift: 0.015f, parent: root.transform);

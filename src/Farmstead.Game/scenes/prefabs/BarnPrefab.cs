@@ -35,7 +35,7 @@ public static class BarnPrefab
     public static GameObject Build(FarmMaterials m, string name, Vector3 position, float heading, float doorWidth)
     {
         var opening = new Vector2(Math.Clamp(doorWidth, 2f, Width - 1f), OpeningHeight);
-        var barn = new GameObject(name);
+        var barn = new GameObject(name) { isStatic = true };
         barn.transform.position = position;
         barn.transform.eulerAngles = new Vector3(0f, heading, 0f);
 

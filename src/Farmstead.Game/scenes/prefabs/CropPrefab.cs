@@ -15,7 +15,7 @@ public static class CropPrefab
     /// <summary>Builds <paramref name="name"/> over <paramref name="plot"/> with the crop texture <paramref name="texture"/>.</summary>
     public static GameObject Build(FarmMaterials m, string name, string texture, float height, CropPlot plot)
     {
-        var crop = new GameObject(name);
+        var crop = new GameObject(name) { isStatic = true };
         var size = plot.Size;
         crop.transform.position = new Vector3(plot.Centre.X, 0f, plot.Centre.Y);
         // The texture shows stalks from the side, ears at the top: one repeat up each side, small repeats on top.

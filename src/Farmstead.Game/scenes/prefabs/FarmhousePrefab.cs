@@ -20,7 +20,7 @@ public static class FarmhousePrefab
 
     public static GameObject Build(FarmMaterials m, string name, Vector3 position, float heading)
     {
-        var house = new GameObject(name);
+        var house = new GameObject(name) { isStatic = true };
         house.transform.position = position;
         house.transform.eulerAngles = new Vector3(0f, heading, 0f);
         const float halfW = Width / 2f;

@@ -19,6 +19,7 @@ public static class FencePrefab
         var mid = (from + to) / 2f;
         var yaw = MathF.Atan2(along.X, along.Y) * Mathf.Rad2Deg;
         var fence = Group(parent, name, new Vector3(mid.X, 0f, mid.Y), new Vector3(0f, yaw, 0f));
+        fence.isStatic = true;
         var wood = m.Paint("Fence white", Color.FromHex("#F2EEE3"));
         var posts = Math.Max(1, (int)MathF.Round(length / PostSpacing));
         for (var i = 0; i <= posts; i++)

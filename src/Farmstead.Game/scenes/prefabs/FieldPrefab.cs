@@ -56,6 +56,8 @@ public static class FieldPrefab
         var surface = Ground("FieldSurface", root, size, SurfaceLift, FarmWorkMaterials.FieldSoil(surfaceTexture, size));
         var whole = Ground("WholeCultivatedField", root, size, WholeFieldLift, FarmWorkMaterials.CultivatedField(size));
         whole.SetActive(false);
+        // The worked-soil patches are painted into the surface rather than drawn one by one.
+        surface.AddComponent<DecalSurface>();
         var textChange = surface.AddComponent<CultTextChange>();
         textChange.wholeCultLand = whole;
 
@@ -136,13 +138,14 @@ public static class FieldPrefab
             var renderer = patch.AddComponent<MeshRenderer>();
             renderer.mesh = GroundPatchMesh.Mesh;
             renderer.sharedMaterial = material;
+            renderer.decal = true;
             return patch;
         };
     }
 
     private static GameObject Ground(string name, GameObject root, Vector2 size, float lift, Material material)
     {
-        var ground = new GameObject(name);
+        var ground = new GameObject(name) { isStatic = true };
         ground.transform.SetParent(root.transform, false);
         ground.transform.localPosition = new Vector3(0f, lift, 0f);
         // The plane primitive is 10 m across.

@@ -18,7 +18,7 @@ public static class GroundPrefab
     /// </summary>
     public static GameObject Build(FarmMaterials m, Vector3 center, float size)
     {
-        var ground = new GameObject("Ground");
+        var ground = new GameObject("Ground") { isStatic = true };
         ground.transform.position = center;
         Solid(ground, new Vector3(0f, -1f, 0f), new Vector3(size, 2f, size));
         Flat(ground, "Grass", Vector3.Zero, new Vector2(size, size), m.Textured("Grass", new Vector2(size / GrassTile, size / GrassTile)));
@@ -36,7 +36,7 @@ public static class GroundPrefab
         var length = along.Length();
         var mid = (from + to) / 2f;
         var yaw = MathF.Atan2(along.X, along.Y) * Mathf.Rad2Deg;
-        var strip = new GameObject(name);
+        var strip = new GameObject(name) { isStatic = true };
         if (parent is not null)
         {
             strip.transform.SetParent(parent, false);

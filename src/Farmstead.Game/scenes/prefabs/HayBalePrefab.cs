@@ -13,6 +13,7 @@ public static class HayBalePrefab
     public static GameObject Square(GameObject parent, string name, Vector3 localPosition, float yaw, FarmMaterials m)
     {
         var bale = Group(parent, name, localPosition, new Vector3(0f, yaw, 0f));
+        bale.isStatic = true;
         var size = new Vector3(1.1f, 0.6f, 0.55f);
         Box(bale, "Straw", Vector3.Zero, size, m.Hay);
         var twine = m.Paint("Twine", Color.FromHex("#B08A3A"));
@@ -30,6 +31,7 @@ public static class HayBalePrefab
     {
         const float diameter = 1.5f;
         var bale = Group(parent, name, groundPosition, new Vector3(0f, yaw, 0f));
+        bale.isStatic = true;
         CylinderX(bale, "Straw", new Vector3(0f, diameter / 2f, 0f), diameter, 1.2f, m.Hay);
         CylinderX(bale, "Core", new Vector3(0f, diameter / 2f, 0f), diameter * 0.55f, 1.22f, m.Paint("Straw core", Color.FromHex("#C9A443")));
         Solid(bale, new Vector3(0f, diameter / 2f, 0f), new Vector3(1.2f, diameter, diameter));

@@ -13,6 +13,7 @@ public static class TreePrefab
     public static GameObject Leafy(GameObject parent, string name, Vector3 ground, float height, FarmMaterials m)
     {
         var tree = Group(parent, name, ground, new Vector3(0f, ground.X * 37f % 360f, 0f));
+        tree.isStatic = true;
         var s = height / 7f;
         Cylinder(tree, "Trunk", new Vector3(0f, 1.6f * s, 0f), 0.45f * s, 3.2f * s, m.Bark);
         Cylinder(tree, "Branch", new Vector3(0.35f * s, 3.2f * s, 0f), 0.2f * s, 1.4f * s, m.Bark, new Vector3(0f, 0f, -35f));
@@ -30,6 +31,7 @@ public static class TreePrefab
     public static GameObject Pine(GameObject parent, string name, Vector3 ground, float height, FarmMaterials m)
     {
         var tree = Group(parent, name, ground);
+        tree.isStatic = true;
         var s = height / 9f;
         Cylinder(tree, "Trunk", new Vector3(0f, 1.2f * s, 0f), 0.4f * s, 2.4f * s, m.Bark);
         var needles = m.Textured("Foliage", Vector2.One, new Color(0.62f, 0.78f, 0.66f));

@@ -11,6 +11,7 @@ public static class WellPrefab
     public static GameObject Build(GameObject parent, string name, Vector3 ground, float heading, FarmMaterials m)
     {
         var well = Group(parent, name, ground, new Vector3(0f, heading, 0f));
+        well.isStatic = true;
         Cylinder(well, "Wall", new Vector3(0f, 0.45f, 0f), 1.7f, 0.9f, m.Stone);
         Cylinder(well, "Rim", new Vector3(0f, 0.92f, 0f), 1.8f, 0.08f, m.Paint("Rim stone", Color.FromHex("#8F897F")));
         Cylinder(well, "Water", new Vector3(0f, 0.8f, 0f), 1.4f, 0.04f, m.Water);

@@ -1,0 +1,335 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Farmstead.Desktop.Hosting;
+using Farmstead.Engine;
+using Farmstead.Engine.Physics;
+using Farmstead.Game.Level;
+using Raylib_cs;
+using Camera = Farmstead.Engine.Rendering.Camera;
+
+namespace Farmstead.Bench.Render;
+
+/// <summary>
+/// One scene in the real desktop host at 1280x720: the autopilot drives for a while (the frame
+/// statistics of that stretch are the scene's figures); then, with time stopped, the frames the
+/// host draws are paired block by block with replays of one recorded frame (the same draws with our
+/// shaders, and with raylib's default shader); then, where the scene has a worked field, the field
+/// is drawn empty and fully worked in alternating blocks; last the scene is restarted a few times.
+/// </summary>
+internal sealed class LevelBenchmark
+{
+    private const float Paused = 0.000001f;
+    private const int Settle = 10;
+
+    private readonly DesktopHost _host;
+    private readonly int _driveFrames;
+    private readonly int _warmFrames;
+    private readonly int _block;
+    private readonly int _blocks;
+    private readonly int _restarts;
+    private readonly Autopilot _pilot = new();
+    private readonly Dictionary<string, List<double>> _samples = new();
+    private IEnumerator<int>? _script;
+    private long _lastHook;
+    private string _sampleKind = "";
+    private string _driveReport = "";
+    private int _patches;
+    private double _driveMedian;
+    private readonly string? _shots;
+
+    private LevelBenchmark(DesktopHost host, string[] args)
+    {
+        _host = host;
+        _driveFrames = BenchArgs.Int(args, "--frames", 600);
+        _warmFrames = BenchArgs.Int(args, "--warmup", 90);
+        _block = BenchArgs.Int(args, "--block", 40);
+        _blocks = BenchArgs.Int(args, "--blocks", 6);
+        _restarts = BenchArgs.Int(args, "--restarts", 3);
+        _shots = BenchArgs.Text(args, "--shots");
+    }
+
+    public static int Run(string[] args)
+    {
+        var scene = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? args[1] : "6Level2Cultivator";
+        var buildList = SceneCatalog.Default;
+        var start = buildList.Resolve(scene);
+        if (start?.Build is null)
+        {
+            Console.Error.WriteLine($"no built scene '{scene}'");
+            return 2;
+        }
+
+        var keep = BenchArgs.Text(args, "--data-dir");
+        var data = keep ?? Path.Combine(Path.GetTempPath(), $"farmstead-bench-{Environment.ProcessId}");
+        try
+        {
+            var options = new DesktopOptions { Scene = scene, Frames = int.MaxValue, FrameStats = true, DataFolder = data };
+            Directory.CreateDirectory(data);
+            using var claim = DataFolderClaim.Acquire(data);
+            using var host = new DesktopHost(options, buildList, claim);
+            var bench = new LevelBenchmark(host, args);
+            host.Stats!.PrintAtExit = false;
+            host.BeforeFrame = bench.Hook;
+            var code = host.Run(start);
+            bench.Print(scene);
+            return code;
+        }
+        finally
+        {
+            if (keep is null && Directory.Exists(data))
+            {
+                Directory.Delete(data, recursive: true);
+            }
+        }
+    }
+
+    private void Hook(DesktopHost host)
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (_sampleKind.Length > 0 && _lastHook != 0)
+        {
+            Add(_sampleKind, Stopwatch.GetElapsedTime(_lastHook, now).TotalMilliseconds);
+        }
+
+        _script ??= Script().GetEnumerator();
+        if (!_script.MoveNext())
+        {
+            host.World.Application.Quit();
+        }
+
+        _lastHook = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>The benchmark's steps; each yield lets the host run one frame.</summary>
+    private IEnumerable<int> Script()
+    {
+        var world = _host.World;
+        var stats = _host.Stats!;
+        for (var i = 0; i < Settle; i++)
+        {
+            yield return 0;
+        }
+
+        for (var i = 0; i < _warmFrames; i++)
+        {
+            _pilot.Step(world);
+            yield return 0;
+        }
+
+        stats.ClearFrames();
+        for (var i = 0; i < _driveFrames; i++)
+        {
+            _pilot.Step(world);
+            yield return 0;
+        }
+
+        _driveReport = stats.Report(PeakMemory.Bytes());
+        _driveMedian = stats.MedianFrameMs;
+        Autopilot.Release(world);
+
+        // Time stopped: the view holds still, so every frame from here draws the same picture.
+        world.Time.timeScale = Paused;
+        for (var i = 0; i < 5; i++)
+        {
+            yield return 0;
+        }
+
+        var renderer = _host.Renderer!;
+        renderer.Scene.Recording.Armed = true;
+        yield return 0;
+        for (var b = 0; b < _blocks; b++)
+        {
+            _sampleKind = "ours";
+            for (var i = 0; i < _block; i++)
+            {
+                yield return 0;
+            }
+
+            _sampleKind = "";
+            yield return 0;
+            foreach (var plain in b % 2 == 0 ? new[] { false, true } : [true, false])
+            {
+                Replay(plain ? "plain default shader" : "plain same shader", plain);
+            }
+        }
+
+        FieldBlocks();
+        world.Time.timeScale = 1f;
+        for (var r = 0; r < _restarts; r++)
+        {
+            world.Scenes.Load(world.Scenes.ActiveScene.name);
+            for (var i = 0; i < 30; i++)
+            {
+                yield return 0;
+            }
+        }
+    }
+
+    private void Replay(string kind, bool plain)
+    {
+        var renderer = _host.Renderer!;
+        for (var i = 0; i < _block; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            renderer.Replay(_host.World, _host.Frame, plain);
+            if (i == _block - 1)
+            {
+                Shot(kind);
+            }
+
+            Raylib.EndDrawing();
+            renderer.EndFrame();
+            Add(kind, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+
+    /// <summary>
+    /// The field seen from behind its near end, first bare, then worked all over by the scene's own
+    /// patch spawner driven along a back-and-forth path, in alternating blocks of frames.
+    /// </summary>
+    private void FieldBlocks()
+    {
+        var world = _host.World;
+        var zone = world.Track<LandChecker>().FirstOrDefault(z => z.IsAlive())?.GetComponent<BoxCollider>();
+        var spawner = world.AllObjects.Select(o => o.GetComponent<instCFields>()).FirstOrDefault(s => s is not null);
+        var camera = Camera.main;
+        if (zone is null || spawner is null || camera is null)
+        {
+            return;
+        }
+
+        var t = zone.transform;
+        var half = zone.size / 2f;
+        var centre = t.TransformPoint(zone.center);
+        var along = Vector3.Normalize(t.TransformDirection(Vector3.UnitZ));
+        var across = Vector3.Normalize(t.TransformDirection(Vector3.UnitX));
+        var savedPose = (camera.transform.position, camera.transform.rotation);
+        camera.transform.position = new Vector3(centre.X, 0f, centre.Z) - (along * (half.Z + 9f)) + new Vector3(0f, 5.5f, 0f);
+        camera.transform.LookAt(new Vector3(centre.X, 0f, centre.Z) - (along * half.Z * 0.2f));
+
+        var patches = Fill(spawner, centre, along, across, half);
+        _patches = patches.Count;
+        for (var b = 0; b < _blocks; b++)
+        {
+            foreach (var worked in b % 2 == 0 ? new[] { false, true } : [true, false])
+            {
+                foreach (var p in patches)
+                {
+                    p.SetActive(worked);
+                }
+
+                Render(worked ? "field worked" : "field bare");
+            }
+        }
+
+        foreach (var p in patches)
+        {
+            p.SetActive(true);
+        }
+
+        camera.transform.SetPositionAndRotation(savedPose.position, savedPose.rotation);
+    }
+
+    private static List<GameObject> Fill(instCFields spawner, Vector3 centre, Vector3 along, Vector3 across, Vector3 half)
+    {
+        var before = new HashSet<GameObject>(GameObject.FindGameObjectsWithTag(FarmTags.CultFields));
+        var t = spawner.transform;
+        var saved = (t.localPosition, t.localRotation);
+        // At 60 frames a second and working speed a patch is left about every 17 cm.
+        const float step = 0.17f;
+        var width = 2f;
+        var count = 0;
+        var row = 0;
+        for (var x = -half.X + 1f; x <= half.X - 1f; x += width * 0.85f, row++)
+        {
+            var dir = row % 2 == 0 ? 1f : -1f;
+            for (var z = -half.Z + 1f; z <= half.Z - 1f; z += step)
+            {
+                var p = centre + (across * x) + (along * (dir * z));
+                t.position = p;
+                t.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(along.X * dir, along.Z * dir));
+                spawner.intsCFieldsFTn();
+                if (count++ == 0)
+                {
+                    var first = GameObject.FindGameObjectsWithTag(FarmTags.CultFields).FirstOrDefault(o => !before.Contains(o));
+                    width = first is null ? width : MathF.Max(0.5f, first.transform.localScale.X);
+                }
+            }
+        }
+
+        t.localPosition = saved.localPosition;
+        t.localRotation = saved.localRotation;
+        return GameObject.FindGameObjectsWithTag(FarmTags.CultFields).Where(o => !before.Contains(o)).ToList();
+    }
+
+    private void Render(string kind)
+    {
+        var renderer = _host.Renderer!;
+        for (var i = 0; i < _block; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            renderer.Draw(_host.World, _host.Frame);
+            if (i == _block - 1)
+            {
+                Shot(kind);
+            }
+
+            Raylib.EndDrawing();
+            renderer.EndFrame();
+            // The first frames after a switch may redo cached work; the steady cost is what counts.
+            if (i >= 3)
+            {
+                Add(kind, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                Add(kind + " culling", renderer.Scene.CullingMs);
+            }
+        }
+    }
+
+    /// <summary>With --shots DIR, a PNG of what is drawn so far, named after the step.</summary>
+    private void Shot(string kind)
+    {
+        if (_shots is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Screenshot.Save(Path.Combine(_shots, kind.Replace(' ', '-') + ".png"), _host.World.Log);
+        }
+    }
+
+    private void Add(string kind, double ms)
+    {
+        if (!_samples.TryGetValue(kind, out var list))
+        {
+            _samples[kind] = list = new List<double>();
+        }
+
+        list.Add(ms);
+    }
+
+    private double Median(string kind) => _samples.TryGetValue(kind, out var list) ? BenchArgs.Median(list) : double.NaN;
+
+    private void Print(string scene)
+    {
+        var ci = CultureInfo.InvariantCulture;
+        var stats = _host.Stats!;
+        Console.WriteLine($"scene {scene}, driving:");
+        Console.Write(_driveReport);
+        var ours = Median("ours");
+        var same = Median("plain same shader");
+        var plain = Median("plain default shader");
+        Console.WriteLine(string.Create(ci, $"same frame, time stopped: ours {ours:0.00} ms, plain loop same shader {same:0.00} ms ({ours / same:0.00}x), plain loop default shader {plain:0.00} ms ({ours / plain:0.00}x)"));
+        var bare = Median("field bare");
+        var worked = Median("field worked");
+        if (!double.IsNaN(bare))
+        {
+            Console.WriteLine(string.Create(ci, $"field view: bare {bare:0.00} ms, worked all over ({_patches} patches) {worked:0.00} ms ({worked / bare:0.000}x); choosing what to draw {Median("field bare culling"):0.00} ms and {Median("field worked culling"):0.00} ms"));
+        }
+
+        var restarts = stats.Loads.Skip(1).Select(l => l.FirstFrameMs).ToList();
+        var first = stats.Loads.FirstOrDefault();
+        Console.WriteLine(string.Create(ci, $"start-up: window {stats.WindowOpenAt:0.000} s, first frame {stats.FirstFrameAt:0.000} s, scene built {first.BuildMs:0} ms; restart median {BenchArgs.Median(restarts):0} ms on screen ({string.Join(", ", restarts.Select(r => r.ToString("0", ci)))}); peak memory {PeakMemory.Bytes() / 1048576.0:0} MB"));
+        Console.WriteLine(string.Create(ci, $"RESULT drive_ms={_driveMedian:0.000} ours_ms={ours:0.000} plain_same_ms={same:0.000} plain_default_ms={plain:0.000} field_bare_ms={bare:0.000} field_worked_ms={worked:0.000} restart_ms={BenchArgs.Median(restarts):0.0} build_ms={first.BuildMs:0.0} first_frame_s={stats.FirstFrameAt:0.000} peak_mb={PeakMemory.Bytes() / 1048576.0:0}"));
+    }
+}

@@ -1,0 +1,89 @@
+using Raylib_cs;
+
+namespace Farmstead.Desktop.Rendering;
+
+/// <summary>A GL texture with a frame buffer per mip level, for painting decals into.</summary>
+internal sealed unsafe class GlPaintTarget : IPaintTarget
+{
+    private readonly int _width;
+    private readonly int _height;
+    private readonly Action _restoreTarget;
+    private uint[] _levels;
+    private Raylib_cs.Texture2D _texture;
+
+    /// <param name="restoreTarget">Rebinds what the frame draws into once painting is done.</param>
+    public GlPaintTarget(int width, int height, Action restoreTarget)
+    {
+        _width = width;
+        _height = height;
+        _restoreTarget = restoreTarget;
+        Rlgl.DrawRenderBatchActive();
+        var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var mipmaps = 1;
+        Rlgl.GenTextureMipmaps(id, width, height, PixelFormat.UncompressedR8G8B8A8, &mipmaps);
+        _texture = new Raylib_cs.Texture2D { Id = id, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+        _levels = new uint[mipmaps];
+        for (var level = 0; level < mipmaps; level++)
+        {
+            _levels[level] = Rlgl.LoadFramebuffer();
+            Rlgl.FramebufferAttach(_levels[level], id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, level);
+        }
+
+        for (var level = 0; level < mipmaps; level++)
+        {
+            Begin(level, clear: true);
+        }
+
+        End(remakeSmallerLevels: false);
+    }
+
+    public int Levels => _levels.Length;
+
+    public Raylib_cs.Texture2D Texture => _texture;
+
+    public void Begin(int level, bool clear)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(_levels[level]);
+        Rlgl.Viewport(0, 0, Math.Max(1, _width >> level), Math.Max(1, _height >> level));
+        // Decals lie flat, seen from above: no depth, no culling of either winding.
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        if (clear)
+        {
+            Rlgl.ClearColor(0, 0, 0, 0);
+            Rlgl.ClearScreenBuffers();
+        }
+    }
+
+    public void End(bool remakeSmallerLevels)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableFramebuffer();
+        if (remakeSmallerLevels)
+        {
+            var levels = 1;
+            Rlgl.GenTextureMipmaps(_texture.Id, _width, _height, PixelFormat.UncompressedR8G8B8A8, &levels);
+        }
+
+        _restoreTarget();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        foreach (var fbo in _levels)
+        {
+            Rlgl.UnloadFramebuffer(fbo);
+        }
+
+        _levels = [];
+        if (_texture.Id != 0)
+        {
+            Rlgl.UnloadTexture(_texture.Id);
+            _texture = default;
+        }
+    }
+}

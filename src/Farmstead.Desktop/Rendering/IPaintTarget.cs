@@ -1,0 +1,20 @@
+namespace Farmstead.Desktop.Rendering;
+
+/// <summary>
+/// The texture a <see cref="DecalLayer"/> is painted into, with a mip chain; each level can be drawn
+/// into on its own. The GL one is <see cref="GlPaintTarget"/>.
+/// </summary>
+internal interface IPaintTarget : IDisposable
+{
+    /// <summary>Mip levels, the full size first.</summary>
+    int Levels { get; }
+
+    /// <summary>The texture to draw the layer with.</summary>
+    Raylib_cs.Texture2D Texture { get; }
+
+    /// <summary>Directs the following decal draws into <paramref name="level"/>, cleared to nothing first if asked.</summary>
+    void Begin(int level, bool clear);
+
+    /// <summary>Ends drawing into the texture; with <paramref name="remakeSmallerLevels"/> the smaller levels are made from the first.</summary>
+    void End(bool remakeSmallerLevels);
+}

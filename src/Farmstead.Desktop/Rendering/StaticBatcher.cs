@@ -1,0 +1,299 @@
+using System.Numerics;
+using Farmstead.Engine;
+using Farmstead.Engine.Rendering;
+using EngineMesh = Farmstead.Engine.Rendering.Mesh;
+
+namespace Farmstead.Desktop.Rendering;
+
+/// <summary>
+/// Merges the opaque renderers of static scenery (see <see cref="GameObject.isStatic"/>) into one
+/// mesh per material and patch of ground, so a farm of a thousand parts is drawn in a few dozen
+/// calls; the patches keep far scenery apart for culling. Every frame each member is checked: one
+/// switched on or off, or given another mesh or material, has its batch rebuilt; one that moves is
+/// drawn on its own from then on. The blob shadows of static renderers are merged the same way.
+/// </summary>
+internal sealed class StaticBatcher
+{
+    /// <summary>Side of the square patches of ground a batch covers, in metres.</summary>
+    public const float CellSize = 40f;
+
+    /// <summary>Round parts smaller than this (radius of their box, metres) are always merged in their coarse form.</summary>
+    public const float SmallPart = 0.5f;
+
+    private readonly Dictionary<MeshRenderer, Member> _members = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<BatchKey, StaticBatch> _batches = new();
+    private readonly HashSet<MeshRenderer> _restless = new(ReferenceEqualityComparer.Instance);
+    private readonly List<MeshRenderer> _gone = new();
+    private readonly List<BatchKey> _empty = new();
+    private readonly MeshMerger _merger = new();
+    private readonly Action<EngineMesh> _release;
+    private long _pass;
+    private Vector3? _sun;
+
+    /// <param name="release">Called with each merged mesh that is replaced, to free its GPU copy.</param>
+    public StaticBatcher(Action<EngineMesh> release) => _release = release;
+
+    public IEnumerable<StaticBatch> Batches => _batches.Values;
+
+    public int MemberCount => _members.Count;
+
+    /// <summary>Batches rebuilt since the batcher was made (for tests and the frame statistics).</summary>
+    public int Rebuilds { get; private set; }
+
+    public void BeginPass() => _pass++;
+
+    /// <summary>True when <paramref name="r"/> is drawn (and casts its shadow) as part of a batch.</summary>
+    public bool Draws(MeshRenderer r) => _members.ContainsKey(r);
+
+    /// <summary>
+    /// Looks at one renderer this frame; true when a batch draws it, so the caller skips it.
+    /// Every live renderer must be offered each frame, hidden ones too.
+    /// </summary>
+    public bool Offer(MeshRenderer r)
+    {
+        if (!Mergeable(r))
+        {
+            Leave(r);
+            return false;
+        }
+
+        var mesh = r.mesh!;
+        var material = r.drawnMaterial;
+        var matrix = r.transform.localToWorldMatrix;
+        if (!_members.TryGetValue(r, out var member))
+        {
+            if (mesh.Validate() is not null)
+            {
+                // Drawn alone, so the renderer's own path reports what is wrong with it.
+                return false;
+            }
+
+            member = new Member(r);
+            _members[r] = member;
+            Join(member, mesh, material, matrix);
+        }
+        else if (member.Matrix != matrix)
+        {
+            // Static scenery that moves after all: it is drawn on its own from now on.
+            _restless.Add(r);
+            Leave(r);
+            return false;
+        }
+        else if (!ReferenceEquals(member.Mesh, mesh) || member.MeshVersion != mesh.Version || !ReferenceEquals(member.Material, material))
+        {
+            Leave(r);
+            if (mesh.Validate() is not null)
+            {
+                return false;
+            }
+
+            member = new Member(r);
+            _members[r] = member;
+            Join(member, mesh, material, matrix);
+        }
+
+        member.Seen = _pass;
+        var visible = r.isVisible;
+        if (visible != member.Visible || r.castShadow != member.CastShadow)
+        {
+            member.Visible = visible;
+            member.CastShadow = r.castShadow;
+            member.Batch!.Dirty = true;
+        }
+
+        return true;
+    }
+
+    /// <summary>Drops members not offered this pass (destroyed) and rebuilds what changed.</summary>
+    public void EndPass(Vector3? sunDirection)
+    {
+        _gone.Clear();
+        foreach (var (r, member) in _members)
+        {
+            if (member.Seen != _pass)
+            {
+                _gone.Add(r);
+            }
+        }
+
+        foreach (var r in _gone)
+        {
+            Leave(r);
+        }
+
+        foreach (var r in _restless.Where(r => r.gameObject is null || r.gameObject.isDestroyed).ToList())
+        {
+            _restless.Remove(r);
+        }
+
+        var sunMoved = !Nullable.Equals(sunDirection, _sun);
+        _sun = sunDirection;
+        _empty.Clear();
+        foreach (var (key, batch) in _batches)
+        {
+            if (batch.Members.Count == 0)
+            {
+                Release(batch);
+                _empty.Add(key);
+                continue;
+            }
+
+            if (batch.Dirty || (sunMoved && batch.HasShadows))
+            {
+                Rebuild(batch);
+            }
+        }
+
+        foreach (var key in _empty)
+        {
+            _batches.Remove(key);
+        }
+    }
+
+    /// <summary>
+    /// The far version of a batch, every round part with half its segments; made the first time the
+    /// batch is seen from far enough away. Null when nothing in it is round.
+    /// </summary>
+    public StaticPiece[]? CoarsePieces(StaticBatch batch)
+    {
+        if (!batch.HasCoarse || batch.CoarsePieces is { } made)
+        {
+            return batch.CoarsePieces;
+        }
+
+        _merger.Begin($"static {batch.Material.name} far");
+        foreach (var m in batch.Members.Where(m => m.Visible))
+        {
+            _merger.Add(Primitives.Coarse(m.Mesh!) ?? m.Mesh!, m.Matrix);
+        }
+
+        batch.CoarsePieces = _merger.End().Select(mesh => new StaticPiece(mesh, mesh.bounds)).ToArray();
+        return batch.CoarsePieces;
+    }
+
+    /// <summary>Forgets every batch (a new scene); GPU copies go through the release callback.</summary>
+    public void Clear()
+    {
+        foreach (var batch in _batches.Values)
+        {
+            Release(batch);
+        }
+
+        _batches.Clear();
+        _members.Clear();
+        _restless.Clear();
+    }
+
+    private bool Mergeable(MeshRenderer r)
+    {
+        // A decal surface is drawn on its own: its painted layer takes its place once it has decals.
+        if (r.mesh is null || r.decal || _restless.Contains(r) || r.gameObject is null || r.gameObject.isDestroyed || r.GetComponent<DecalSurface>() is not null)
+        {
+            return false;
+        }
+
+        var material = r.drawnMaterial;
+        // Markers have a pass of their own.
+        return !material.transparent && !material.marker && material.color.a >= 0.999f && r.gameObject.isStaticInHierarchy;
+    }
+
+    private void Join(Member member, EngineMesh mesh, Material material, Matrix4x4 matrix)
+    {
+        member.Mesh = mesh;
+        member.MeshVersion = mesh.Version;
+        member.Material = material;
+        member.Matrix = matrix;
+        member.Visible = member.Renderer.isVisible;
+        member.CastShadow = member.Renderer.castShadow;
+        var centre = member.Renderer.bounds.center;
+        var key = new BatchKey(material, (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize));
+        if (!_batches.TryGetValue(key, out var batch))
+        {
+            batch = new StaticBatch(material);
+            _batches[key] = batch;
+        }
+
+        batch.Members.Add(member);
+        batch.Dirty = true;
+        member.Batch = batch;
+    }
+
+    private void Leave(MeshRenderer r)
+    {
+        if (_members.Remove(r, out var member) && member.Batch is { } batch)
+        {
+            batch.Members.Remove(member);
+            batch.Dirty = true;
+        }
+    }
+
+    private void Rebuild(StaticBatch batch)
+    {
+        Release(batch);
+        Rebuilds++;
+        var shadows = new List<Matrix4x4>();
+        var anyCoarse = false;
+        _merger.Begin($"static {batch.Material.name}");
+        foreach (var m in batch.Members)
+        {
+            if (!m.Visible)
+            {
+                continue;
+            }
+
+            var coarse = Primitives.Coarse(m.Mesh!);
+            var small = m.Renderer.bounds.extents.Length() < SmallPart;
+            anyCoarse |= coarse is not null && !small;
+            _merger.Add(small && coarse is not null ? coarse : m.Mesh!, m.Matrix);
+            if (m.CastShadow)
+            {
+                shadows.Add(BlobShadowPainter.Place(m.Renderer, _sun));
+            }
+        }
+
+        batch.Pieces = _merger.End().Select(mesh => new StaticPiece(mesh, mesh.bounds)).ToArray();
+        batch.CoarsePieces = null;
+        batch.HasCoarse = anyCoarse;
+        batch.HasShadows = batch.Members.Any(m => m.CastShadow);
+        batch.Shadows = shadows.Count == 0 ? null : BlobShadowPainter.Merge(shadows, $"static shadows {batch.Material.name}");
+        batch.Dirty = false;
+    }
+
+    private void Release(StaticBatch batch)
+    {
+        foreach (var piece in batch.Pieces.Concat(batch.CoarsePieces ?? []))
+        {
+            _release(piece.Mesh);
+        }
+
+        if (batch.Shadows is { } shadows)
+        {
+            _release(shadows.Mesh);
+        }
+
+        batch.Pieces = [];
+        batch.CoarsePieces = null;
+        batch.Shadows = null;
+    }
+
+    private readonly record struct BatchKey(Material Material, int X, int Z)
+    {
+        public bool Equals(BatchKey other) => ReferenceEquals(Material, other.Material) && X == other.X && Z == other.Z;
+
+        public override int GetHashCode() => HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Material), X, Z);
+    }
+
+    internal sealed class Member(MeshRenderer renderer)
+    {
+        public MeshRenderer Renderer { get; } = renderer;
+
+        public EngineMesh? Mesh;
+        public int MeshVersion;
+        public Material? Material;
+        public Matrix4x4 Matrix;
+        public bool Visible;
+        public bool CastShadow;
+        public long Seen;
+        public StaticBatch? Batch;
+    }
+}

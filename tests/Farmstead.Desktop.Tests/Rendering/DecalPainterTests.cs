@@ -1,0 +1,198 @@
+using System.Numerics;
+using Farmstead.Desktop.Rendering;
+using Farmstead.Engine;
+using Farmstead.Engine.Hosting;
+using Farmstead.Engine.Rendering;
+
+namespace Farmstead.Desktop.Tests.Rendering;
+
+/// <summary>
+/// Decals painted into the surface under them, against a paint target that records what it is told,
+/// so the bookkeeping is seen without a GL context.
+/// </summary>
+public sealed class DecalPainterTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _log = new();
+    private readonly List<DecalLayer> _released = new();
+    private readonly DecalPainter _painter;
+    private readonly MeshRenderer _field;
+    private readonly Material _soil = new("worked soil");
+    private readonly Dictionary<MeshRenderer, bool> _painted = new();
+    private readonly List<RecordingTarget> _targets = new();
+
+    public DecalPainterTests()
+    {
+        _painter = new DecalPainter(MakeTarget, (d, _) => _log.Add($"draw {d.Renderer.gameObject.name}"), _released.Add);
+        // A field 20 m across and 30 m along, turned a little, with its top at y = 0.02.
+        var field = new GameObject("Field");
+        field.transform.SetPositionAndRotation(new Vector3(10f, 0.02f, 40f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f));
+        field.transform.localScale = new Vector3(2f, 1f, 3f);
+        _field = field.AddComponent<MeshRenderer>();
+        _field.mesh = Primitives.Plane;
+        _field.sharedMaterial = new Material("unworked field");
+        field.AddComponent<DecalSurface>().texelsPerUnit = 16f;
+        _host.StepFrames(1);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Decals_on_the_field_are_painted_with_it_and_the_painted_field_takes_its_place()
+    {
+        Patch("P1", 0f, 0f);
+        Patch("P2", 4f, -6f);
+        Pass();
+
+        Assert.True(_painted[Renderer("P1")] && _painted[Renderer("P2")]);
+        Assert.True(_painter.Replaces(_field));
+        var layer = _painter.Layers.Single();
+        Assert.Equal((320, 480), (layer.Width, layer.Height));
+        Assert.Equal(["begin 0 clear", "draw Field", "draw P1", "draw P2", "end remake"], _log);
+
+        // Nothing new: nothing painted.
+        _log.Clear();
+        Pass();
+        Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void A_new_decal_is_painted_into_every_level_and_a_removed_one_repaints_the_rest()
+    {
+        Patch("P1", 0f, 0f);
+        Pass();
+        _log.Clear();
+
+        Patch("P2", 2f, 2f);
+        Pass();
+        var levels = _targets.Single().Levels;
+        Assert.Equal(Enumerable.Range(0, levels).Select(l => $"begin {l}"), _log.Where(l => l.StartsWith("begin", StringComparison.Ordinal)));
+        Assert.Equal(levels, _log.Count(l => l == "draw P2"));
+        Assert.DoesNotContain("draw P1", _log);
+        Assert.Equal("end", _log[^1]);
+
+        _log.Clear();
+        Renderer("P1").gameObject.SetActive(false);
+        Pass();
+        Assert.Equal(["begin 0 clear", "draw Field", "draw P2", "end remake"], _log);
+    }
+
+    public static TheoryData<string, Vector3, Action<Material>?> NotPainted => new()
+    {
+        { "off the field", new Vector3(25f, 0.03f, 0f), null },
+        { "a metre above it", new Vector3(0f, 1.02f, 0f), null },
+        { "see-through", new Vector3(0f, 0.03f, 0f), m => m.transparent = true },
+        { "lit otherwise than the field", new Vector3(0f, 0.03f, 0f), m => m.unlit = true },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotPainted))]
+    public void A_decal_that_cannot_be_painted_is_left_to_be_drawn(string what, Vector3 local, Action<Material>? change)
+    {
+        var material = new Material("odd patch");
+        change?.Invoke(material);
+        var patch = Patch("Odd", 0f, 0f, material);
+        patch.transform.position = _field.transform.TransformPoint(new Vector3(local.X / 2f, 0f, local.Z / 3f)) + new Vector3(0f, local.Y - 0.02f, 0f);
+        Pass();
+
+        Assert.False(_painted[patch], what);
+        Assert.False(_painter.Replaces(_field));
+    }
+
+    [Fact]
+    public void With_every_decal_gone_or_the_field_hidden_the_layer_goes()
+    {
+        Patch("P1", 0f, 0f);
+        Pass();
+        Component.Destroy(Renderer("P1").gameObject);
+        _host.StepFrames(1);
+        Pass();
+        Assert.Empty(_painter.Layers);
+        Assert.Single(_released);
+        Assert.False(_painter.Replaces(_field));
+
+        Patch("P2", 0f, 0f);
+        Pass();
+        _field.gameObject.SetActive(false);
+        Pass();
+        Assert.False(_painted[Renderer("P2")]);
+        Assert.Empty(_painter.Layers);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-9f, -14f)]
+    [InlineData(7f, 11f)]
+    public void A_decal_is_painted_where_the_layer_shows_that_spot(float x, float z)
+    {
+        var patch = Patch("P1", x, z);
+        Pass();
+        var layer = _painter.Layers.Single();
+        var decal = new Decal(patch) { Matrix = patch.transform.localToWorldMatrix };
+
+        // A corner of the decal as uploaded (Z mirrored), carried into the layer's clip space...
+        var corner = new Vector3(5f, 0f, 5f);
+        var uploaded = new Vector4(corner.X, corner.Y, -corner.Z, 1f);
+        var clip = Vector4.Transform(uploaded, Matrix4x4.Transpose(layer.ToLayer(decal)));
+        var painted = new Vector2((clip.X + 1f) / 2f, (clip.Y + 1f) / 2f);
+
+        // ...lands on the texel the layer's quad samples over that spot: its texture coordinates
+        // run across the field's own 10 m plane, v turned over as the upload turns it.
+        var local = _field.transform.InverseTransformPoint(patch.transform.TransformPoint(corner));
+        Assert.Equal((local.X + 5f) / 10f, painted.X, 3);
+        Assert.Equal((local.Z + 5f) / 10f, painted.Y, 3);
+        var quad = layer.Quad!;
+        var first = Enumerable.Range(0, quad.vertexCount).MinBy(i => Vector3.DistanceSquared(quad.vertices[i] with { Y = 0f }, new Vector3(-5f, 0f, -5f)));
+        Assert.Equal(new Vector2(0f, 1f), quad.uv[first]);
+    }
+
+    private MeshRenderer Patch(string name, float x, float z, Material? material = null)
+    {
+        // A flat square metre on the field, 1 cm above it; x and z in metres from the field's centre, along its own axes.
+        var go = new GameObject(name);
+        go.transform.SetPositionAndRotation(_field.transform.TransformPoint(new Vector3(x / 2f, 0f, z / 3f)) + new Vector3(0f, 0.01f, 0f), _field.transform.rotation);
+        go.transform.localScale = new Vector3(0.1f, 1f, 0.1f);
+        var r = go.AddComponent<MeshRenderer>();
+        r.mesh = Primitives.Plane;
+        r.sharedMaterial = material ?? _soil;
+        r.decal = true;
+        return r;
+    }
+
+    private void Pass()
+    {
+        _painter.BeginPass(_host.World);
+        _painted.Clear();
+        foreach (var r in _host.World.Track<MeshRenderer>())
+        {
+            if (r.isVisible)
+            {
+                _painted[r] = _painter.Offer(r);
+            }
+        }
+
+        _painter.EndPass();
+    }
+
+    private RecordingTarget MakeTarget(int width, int height)
+    {
+        var target = new RecordingTarget(_log, width, height);
+        _targets.Add(target);
+        return target;
+    }
+
+    private MeshRenderer Renderer(string name) => _host.World.Track<MeshRenderer>().Single(r => r.gameObject.name == name);
+
+    private sealed class RecordingTarget(List<string> log, int width, int height) : IPaintTarget
+    {
+        public int Levels { get; } = 1 + (int)Math.Floor(Math.Log2(Math.Max(width, height)));
+
+        public Raylib_cs.Texture2D Texture => new() { Id = 1, Width = width, Height = height };
+
+        public void Begin(int level, bool clear) => log.Add($"begin {level}{(clear ? " clear" : "")}");
+
+        public void End(bool remakeSmallerLevels) => log.Add(remakeSmallerLevels ? "end remake" : "end");
+
+        public void Dispose() => log.Add("disposed");
+    }
+}
