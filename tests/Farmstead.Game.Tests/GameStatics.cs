@@ -72,6 +72,9 @@ internal static class GameStatics
         // Scenery.
         Farmstead.Game.Scenery.RequiredGameObjects.isDayTime = false;
 
+        // Generated assets are made afresh in tests rather than read from a data folder.
+        Farmstead.Game.Assets.GameAssets.UseCache(null);
+
         // The vehicle controller package.
         Vehicle.ClearActiveVehicle();
         VehicleSettings.Instance.Reset();
