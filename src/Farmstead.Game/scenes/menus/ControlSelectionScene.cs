@@ -66,7 +66,8 @@ public static class ControlSelectionScene
         UiKit.Body("Hint", face, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 236f), new Vector2(260f, 70f), UiAnchor.Top), hint).fontSize = 24;
         button.OnClick(onPress);
 
-        var tick = Ui.CreateImage(name.Replace("Btn", "Tick", StringComparison.Ordinal), root, UiPlacement.At(UiAnchor.TopRight, new Vector2(12f, -12f), new Vector2(68f, 68f), UiAnchor.Center), UiStyle.Confirm, GameAssets.Sprite("RoundButton"));
+        // The tick sits on the card's corner and stays within the gap to the next card.
+        var tick = Ui.CreateImage(name.Replace("Btn", "Tick", StringComparison.Ordinal), root, UiPlacement.At(UiAnchor.TopRight, new Vector2(-4f, -12f), new Vector2(68f, 68f), UiAnchor.Center), UiStyle.Confirm, GameAssets.Sprite("RoundButton"));
         tick.raycastTarget = false;
         Ui.CreateImage("Icon", tick, UiPlacement.At(UiAnchor.Center, Vector2.Zero, new Vector2(48f, 48f)), Color.white, UiKit.Icon("Tick")).raycastTarget = false;
         return new ModeCard(root.gameObject, tick.gameObject);
