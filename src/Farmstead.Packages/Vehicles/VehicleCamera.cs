@@ -9,8 +9,9 @@ namespace Farmstead.Packages.Vehicles;
 /// metres above its target and looks at a point <see cref="lookAhead"/> metres ahead of it, so the way
 /// in front shows above the vehicle. It follows the heading with some damping, but in a turn it swings
 /// ahead into the turn by the turn's own rate, so it shows where the vehicle is going instead of where it
-/// was. A solid between the vehicle and the camera pulls the camera in front of it at once; it backs out
-/// again smoothly once the way is clear. Put it on the camera's own object; the scene sets the target.
+/// was. A solid between the vehicle and the camera pulls the camera in front of it at once, or up over
+/// the vehicle when that would leave it too close; it backs out and down again smoothly once the way is
+/// clear. Put it on the camera's own object; the scene sets the target.
 /// It jumps straight into place when first enabled or given a new target.
 /// </summary>
 public sealed class VehicleCamera : Component
@@ -19,6 +20,7 @@ public sealed class VehicleCamera : Component
     private float _lastHeading;
     private float _turnRate;
     private float _reach;
+    private float _climb;
     private float _y;
 
     public Transform? target;
@@ -53,6 +55,12 @@ public sealed class VehicleCamera : Component
     /// <summary>How quickly (per second) the camera backs out to its distance once a solid no longer stands in the way.</summary>
     public float pullOutDamping = 2f;
 
+    /// <summary>The least room (metres from the look point) the camera keeps; with less behind the vehicle it climbs over it.</summary>
+    public float minReach = 4f;
+
+    private const float MaxClimb = 70f;
+    private const float ClimbStep = 10f;
+
     public void SetTarget(Transform? newTarget)
     {
         target = newTarget;
@@ -83,6 +91,7 @@ public sealed class VehicleCamera : Component
             _placed = true;
             _turnRate = 0f;
             _reach = float.PositiveInfinity;
+            _climb = 0f;
             yaw = heading;
             y = wantedHeight;
         }
@@ -112,7 +121,12 @@ public sealed class VehicleCamera : Component
         transform.LookAt(pivot + (new Vector3(f.X, 0f, f.Z) * lookAhead));
     }
 
-    /// <summary>Where the camera may stand on the way from the vehicle out to <paramref name="wanted"/>: in front of the first solid in between.</summary>
+    /// <summary>
+    /// Where the camera may stand on the way from the vehicle out to <paramref name="wanted"/>: in front
+    /// of the first solid in between. When that leaves it nearer than <see cref="minReach"/> (a wall
+    /// right behind the vehicle), it climbs instead, over the vehicle on the same bearing, until it has
+    /// room, so it looks down on the vehicle rather than into its cab.
+    /// </summary>
     private Vector3 KeepInView(Transform t, Vector3 pivot, Vector3 wanted, float dt)
     {
         var way = wanted - pivot;
@@ -122,21 +136,51 @@ public sealed class VehicleCamera : Component
             return wanted;
         }
 
-        var direction = way / full;
-        var free = full;
-        foreach (var hit in Physics.SphereCastAll(pivot, clearance, direction, full))
+        var flat = new Vector3(way.X, 0f, way.Z);
+        var back = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : -t.forward;
+        var rise = MathF.Atan2(way.Y, flat.Length()) * Mathf.Rad2Deg;
+
+        // The least climb that gives the camera room; all the way up when none does.
+        var climb = 0f;
+        for (var extra = 0f; extra <= MaxClimb; extra += ClimbStep)
         {
-            if (!PartOf(hit.collider, t))
+            climb = extra;
+            if (Free(t, pivot, Along(back, rise + extra), full) >= MathF.Min(minReach, full))
             {
-                free = hit.distance;
                 break;
             }
         }
+
+        // Up at once, back down gently.
+        _climb = climb > _climb ? climb : Mathf.Lerp(_climb, climb, 1f - MathF.Exp(-pullOutDamping * dt));
+        var direction = Along(back, rise + _climb);
+        var free = Free(t, pivot, direction, full);
 
         // In at once, so the vehicle is never hidden; out gently, so passing a post does not pump the view.
         _reach = free < _reach ? free : Mathf.Lerp(_reach, free, 1f - MathF.Exp(-pullOutDamping * dt));
         _reach = MathF.Min(_reach, full);
         return pivot + (direction * _reach);
+    }
+
+    /// <summary>How far the camera's sphere travels from <paramref name="pivot"/> along <paramref name="direction"/> before a solid that is not the target's.</summary>
+    private float Free(Transform t, Vector3 pivot, Vector3 direction, float full)
+    {
+        foreach (var hit in Physics.SphereCastAll(pivot, clearance, direction, full))
+        {
+            if (!PartOf(hit.collider, t))
+            {
+                return hit.distance;
+            }
+        }
+
+        return full;
+    }
+
+    /// <summary>A unit direction on the bearing <paramref name="back"/>, raised <paramref name="degrees"/> above the ground (at most straight up).</summary>
+    private static Vector3 Along(Vector3 back, float degrees)
+    {
+        var a = MathF.Min(degrees, 89f) * Mathf.Deg2Rad;
+        return (back * MathF.Cos(a)) + new Vector3(0f, MathF.Sin(a), 0f);
     }
 
     /// <summary>The target's own colliders (its body, a hitched implement) never stand in the way.</summary>

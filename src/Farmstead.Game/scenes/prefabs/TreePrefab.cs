@@ -6,7 +6,11 @@ using static Farmstead.Game.Assets.ModelKit;
 
 namespace Farmstead.Game.Scenes;
 
-/// <summary>Trees of the farm: round leafy ones (trunk and clustered crowns) and tall pines (stacked cones). Their trunks are solid.</summary>
+/// <summary>
+/// Trees of the farm: round leafy ones (trunk and clustered crowns) and tall pines (stacked cones).
+/// Their trunks are solid, and so are their crowns, high above a tractor's cab: nothing drives into
+/// them, but a chase camera behind a tree is pulled in front of its crown instead of looking at leaves.
+/// </summary>
 public static class TreePrefab
 {
     /// <summary>A leafy tree of about <paramref name="height"/> metres standing at <paramref name="ground"/>.</summary>
@@ -24,6 +28,7 @@ public static class TreePrefab
         Sphere(tree, "CrownR", new Vector3(1.0f * s, 4.2f * s, -0.5f * s), new Vector3(2.7f, 2.4f, 2.7f) * s, dark);
         Sphere(tree, "CrownTop", new Vector3(0.2f * s, 5.9f * s, 0.1f * s), new Vector3(2.3f, 2.0f, 2.3f) * s, leaves);
         Solid(tree, new Vector3(0f, 1.5f * s, 0f), new Vector3(0.6f * s, 3f * s, 0.6f * s));
+        Crown(tree, new Vector3(0f, 4.6f * s, 0f), 1.7f * s);
         return tree;
     }
 
@@ -43,6 +48,19 @@ public static class TreePrefab
 
         tree.transform.Find("Tier1")!.GetComponent<MeshRenderer>()!.castShadow = true;
         Solid(tree, new Vector3(0f, 1.2f * s, 0f), new Vector3(0.5f * s, 2.4f * s, 0.5f * s));
+        for (var i = 0; i < 3; i++)
+        {
+            // A ball inside each cone's lower half, clear of the cab under the lowest branches.
+            Crown(tree, new Vector3(0f, (2.9f + (i * 1.9f)) * s, 0f), (1.25f - (i * 0.3f)) * s);
+        }
+
         return tree;
+    }
+
+    /// <summary>A solid ball for a tree's crown, on an unscaled object of its own so its radius reads in metres.</summary>
+    private static void Crown(GameObject tree, Vector3 at, float radius)
+    {
+        var crown = Group(tree, "CrownSolid", at);
+        crown.AddComponent<Farmstead.Engine.Physics.SphereCollider>().radius = radius;
     }
 }

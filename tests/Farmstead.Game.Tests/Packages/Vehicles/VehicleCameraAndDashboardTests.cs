@@ -102,6 +102,28 @@ public sealed class VehicleCameraAndDashboardTests : IDisposable
         AssertBehind(cam, car, 0.1f);
     }
 
+    [Fact]
+    public void A_wall_right_behind_the_vehicle_lifts_the_camera_over_the_vehicle_instead_of_into_its_cab()
+    {
+        var car = _f.AddVehicle();
+        var cam = ChaseCamera(car);
+        _f.Host.Build(() =>
+        {
+            var wall = new GameObject("Wall");
+            wall.transform.position = new Vector3(0f, 3f, -2.4f);
+            wall.AddComponent<BoxCollider>().size = new Vector3(20f, 6f, 0.4f);
+        });
+        _f.Host.StepFrames(2);
+
+        var at = cam.transform.position;
+        var pivot = car.transform.position + new Vector3(0f, cam.lookHeight, 0f);
+        Assert.True(Vector3.Distance(at, pivot) >= cam.minReach - 0.05f, $"the camera at {at} keeps {cam.minReach} m from the vehicle, not {Vector3.Distance(at, pivot):0.0}");
+        Assert.True(at.Y > pivot.Y + 2.5f, $"it looks down from above ({at.Y:0.0} m up)");
+        Assert.True(at.Z > -2.2f + cam.clearance - 0.01f, "it stays on the vehicle's side of the wall");
+        var toCar = pivot - at;
+        Assert.DoesNotContain(Physics.RaycastAll(at, toCar, toCar.Length()), h => h.collider.name == "Wall");
+    }
+
     private static void AssertBehind(VehicleCamera cam, Vehicle car, float tolerance)
     {
         var expected = car.transform.position - (car.transform.forward * cam.distance) + new Vector3(0f, cam.height, 0f);
