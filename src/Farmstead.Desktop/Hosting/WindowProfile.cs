@@ -6,7 +6,8 @@ namespace Farmstead.Desktop.Hosting;
 /// <summary>
 /// Opens the game's window and decides how to draw into it. Edges are smoothed by 4x multisampling
 /// (into a target of the renderer's own, <see cref="MultisampleTarget"/>) where the GL is hardware;
-/// a software rasteriser would shade every sample on the CPU, so there the scene is drawn plain.
+/// a software rasteriser would shade every sample on the CPU, so there the scene is drawn plain,
+/// and the C heap keeps the memory the rasteriser frees each frame (see <see cref="NativeHeap"/>).
 /// </summary>
 internal static class WindowProfile
 {
@@ -36,7 +37,8 @@ internal static class WindowProfile
             Multisampling.Off => false,
             _ => !software,
         };
-        description = $"{renderer ?? "unknown GL"}{(software ? " (software)" : "")}, {(multisample ? "4x MSAA" : "no MSAA")}";
+        var heap = software && NativeHeap.KeepFreedMemory();
+        description = $"{renderer ?? "unknown GL"}{(software ? " (software)" : "")}, {(multisample ? "4x MSAA" : "no MSAA")}{(heap ? ", heap kept" : "")}";
         return true;
     }
 }

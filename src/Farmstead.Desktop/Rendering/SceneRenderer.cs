@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Farmstead.Engine;
 using Farmstead.Engine.Physics;
 using Farmstead.Engine.Rendering;
@@ -27,11 +28,17 @@ internal sealed class SceneRenderer : IDisposable
     private const int CullBack = 1; // RL_CULL_FACE_BACK
     private const float OpaqueCutoff = 0.5f;
 
-    /// <summary>A round part whose radius covers fewer pixels than this is drawn with half its segments.</summary>
+    /// <summary>A round part whose radius covers fewer pixels than this is drawn with half its segments...</summary>
     private const float CoarseBelowPixels = 40f;
 
-    /// <summary>A static batch whose nearest point is farther than this (metres) is drawn with half the segments.</summary>
+    /// <summary>...and below this, with a third.</summary>
+    private const float CoarsestBelowPixels = 12f;
+
+    /// <summary>A static batch whose nearest point is farther than this (metres) is drawn with half the segments...</summary>
     private const float CoarseBatchDistance = 40f;
+
+    /// <summary>...and beyond this, with a third.</summary>
+    private const float CoarsestBatchDistance = 100f;
 
     private readonly SurfaceShaders _shaders = new();
     private readonly SkyPainter _sky;
@@ -47,6 +54,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Vector4[] _lightColors = new Vector4[RenderState.MaxLocalLights];
     private readonly Vector4[] _lightDirections = new Vector4[RenderState.MaxLocalLights];
     private readonly List<MeshRenderer> _surfaces = new();
+    private readonly List<(MeshRenderer Renderer, EngineMesh Mesh, Vector3 Centre, float Radius)> _small = new();
+    private readonly DynamicBatcher _dynamic = new(static (vertices, indices) => new DynamicMesh(vertices, indices));
+    private readonly ValidMeshes _valid = new();
     private DrawItem[] _opaque = new DrawItem[256];
     private float[] _opaqueKeys = new float[256];
     private DrawItem[] _transparent = new DrawItem[64];
@@ -258,6 +268,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _decals.Dispose();
         _painting.Dispose();
+        _dynamic.Dispose();
         _batcher.Clear();
         Meshes.Dispose();
         Textures.Dispose();
@@ -332,6 +343,11 @@ internal sealed class SceneRenderer : IDisposable
         if (_markerCount > 0)
         {
             SeparateBodies();
+        }
+
+        MergeSmallParts(frame);
+        if (_markerCount > 0)
+        {
             Array.Sort(_markerKeys, _markers, 0, _markerCount);
             Array.Sort(_bodyKeys, _bodies, 0, _bodyCount);
         }
@@ -349,18 +365,93 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
-        if (Meshes.Get(Detail(r.mesh!, bounds.center, radius), frame) is { } gpu)
+        var mesh = Detail(r.mesh!, bounds.center, radius);
+        var material = r.drawnMaterial;
+        if (DynamicBatcher.Accepts(mesh, material) && Valid(mesh))
+        {
+            // Merged with its like once the frame's list is known (see MergeSmallParts).
+            _small.Add((r, mesh, bounds.center, radius));
+            return;
+        }
+
+        if (Meshes.Get(mesh, frame) is { } gpu)
         {
             var toWorld = r.transform.localToWorldMatrix;
-            Add(gpu, r.drawnMaterial, GlSpace.Model(toWorld), toWorld.GetDeterminant() < 0f, bounds.center, radius, frustum, null, 0f, r);
+            Add(gpu, material, GlSpace.Model(toWorld), toWorld.GetDeterminant() < 0f, bounds.center, radius, frustum, null, 0f, r);
         }
+    }
+
+    /// <summary>Whether a mesh's data can be drawn, checked once per version (a broken one is drawn alone, so its own path reports it).</summary>
+    private bool Valid(EngineMesh mesh)
+    {
+        if (_valid.TryGetValue(mesh, out var version) && version == mesh.Version)
+        {
+            return true;
+        }
+
+        if (mesh.Validate() is not null)
+        {
+            return false;
+        }
+
+        _valid.AddOrUpdate(mesh, mesh.Version);
+        return true;
+    }
+
+    /// <summary>
+    /// The small parts set aside this frame, merged per material and variant (and, while markers
+    /// are in view, apart for the rigid bodies drawn after them).
+    /// </summary>
+    private void MergeSmallParts(long frame)
+    {
+        _dynamic.Begin();
+        foreach (var (r, mesh, centre, radius) in _small)
+        {
+            var item = MakeItem(null, r.drawnMaterial, Matrix4x4.Identity, false, centre, radius, null, r);
+            _dynamic.Add(r, mesh, r.transform.localToWorldMatrix, item, SortKey(centre, radius), _markerCount > 0 && PartOfBody(r.transform));
+        }
+
+        foreach (var group in _dynamic.Build())
+        {
+            DrawItem item;
+            if (group.Mesh?.Gpu is { } merged)
+            {
+                item = group.Item with { Mesh = merged, Renderer = null };
+            }
+            else if (group.Alone is { } r && Meshes.Get(group.AloneMesh!, frame) is { } gpu)
+            {
+                // A part with nothing like it this frame is drawn as it is.
+                var toWorld = r.transform.localToWorldMatrix;
+                item = group.Item with { Mesh = gpu, Model = GlSpace.Model(toWorld), Mirrored = toWorld.GetDeterminant() < 0f };
+            }
+            else
+            {
+                continue;
+            }
+
+            if (group.Body)
+            {
+                Grow(ref _bodies, ref _bodyKeys, _bodyCount);
+                _bodies[_bodyCount] = item;
+                _bodyKeys[_bodyCount++] = group.SortKey;
+            }
+            else
+            {
+                Grow(ref _opaque, ref _opaqueKeys, _opaqueCount);
+                _opaque[_opaqueCount] = item;
+                _opaqueKeys[_opaqueCount++] = group.SortKey;
+            }
+        }
+
+        _small.Clear();
     }
 
     /// <summary>A round shape that covers few pixels is drawn in its coarse form.</summary>
     private EngineMesh Detail(EngineMesh mesh, Vector3 centre, float radius)
     {
-        var distance = Vector3.Distance(centre, _viewer);
-        return radius * _pixelsPerUnitAtOne < CoarseBelowPixels * MathF.Max(distance, 1e-3f) && Primitives.Coarse(mesh) is { } coarse ? coarse : mesh;
+        var pixels = radius * _pixelsPerUnitAtOne / MathF.Max(Vector3.Distance(centre, _viewer), 1e-3f);
+        var level = pixels < CoarsestBelowPixels ? 2 : pixels < CoarseBelowPixels ? 1 : 0;
+        return Primitives.Coarse(mesh, level) ?? mesh;
     }
 
     /// <summary>A batch far enough away that its parts are small on screen is drawn in its coarse form.</summary>
@@ -377,17 +468,22 @@ internal sealed class SceneRenderer : IDisposable
             nearest = MathF.Min(nearest, Vector3.Distance(piece.Bounds.center, _viewer) - piece.Bounds.extents.Length());
         }
 
-        return nearest > CoarseBatchDistance ? _batcher.CoarsePieces(batch) ?? batch.Pieces : batch.Pieces;
+        var level = nearest > CoarsestBatchDistance ? 2 : nearest > CoarseBatchDistance ? 1 : 0;
+        return level == 0 ? batch.Pieces : _batcher.CoarsePieces(batch, level) ?? batch.Pieces;
     }
 
-    private void Add(GpuMesh gpu, Material material, in Matrix4x4 model, bool mirrored, Vector3 centre, float radius, in ViewFrustum frustum, Raylib_cs.Texture2D? texture, float bias, MeshRenderer? renderer = null)
+    private void Add(GpuMesh gpu, Material material, in Matrix4x4 model, bool mirrored, Vector3 centre, float radius, in ViewFrustum frustum, Raylib_cs.Texture2D? texture, float bias, MeshRenderer? renderer = null) =>
+        Place(MakeItem(gpu, material, model, mirrored, centre, radius, texture, renderer), centre, radius, frustum, bias);
+
+    /// <summary>How a mesh is drawn: its shader variant, the lamps that reach it.</summary>
+    private DrawItem MakeItem(GpuMesh? gpu, Material material, in Matrix4x4 model, bool mirrored, Vector3 centre, float radius, Raylib_cs.Texture2D? texture, MeshRenderer? renderer)
     {
         var transparent = material.transparent || material.color.a < 0.999f;
         var lamps = material.unlit ? 0 : LampsReaching(centre, radius);
         var cutOut = !transparent && texture is null && !Textures.IsOpaque(material.mainTexture);
-        var item = new DrawItem
+        return new DrawItem
         {
-            Mesh = gpu,
+            Mesh = gpu!,
             Material = material,
             Model = model,
             Mirrored = mirrored,
@@ -396,11 +492,20 @@ internal sealed class SceneRenderer : IDisposable
             Renderer = renderer,
             Key = new ShaderKey(material.unlit, lamps != 0, _fog && Vector3.Distance(centre, _viewer) + radius > _fogStart, cutOut, material.doubleSided && !material.unlit),
         };
+    }
+
+    /// <summary>Nearest first, by the far side of the mesh's sphere: the ground and other wide surfaces, which lie behind most things on them, come last.</summary>
+    private float SortKey(Vector3 centre, float radius, float bias = 0f) => Vector3.Distance(centre, _viewer) + radius + bias;
+
+    private void Place(in DrawItem item, Vector3 centre, float radius, in ViewFrustum frustum, float bias)
+    {
+        var material = item.Material;
+        var transparent = material.transparent || material.color.a < 0.999f;
         if (material.marker && !material.transparent)
         {
             Grow(ref _markers, ref _markerKeys, _markerCount);
             _markers[_markerCount] = item;
-            _markerKeys[_markerCount++] = Vector3.Distance(centre, _viewer) + radius;
+            _markerKeys[_markerCount++] = SortKey(centre, radius);
         }
         else if (transparent)
         {
@@ -413,9 +518,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             Grow(ref _opaque, ref _opaqueKeys, _opaqueCount);
             _opaque[_opaqueCount] = item;
-            // Nearest first, by the far side of the mesh's sphere: the ground and other wide surfaces,
-            // which lie behind most things on them, come last.
-            _opaqueKeys[_opaqueCount++] = Vector3.Distance(centre, _viewer) + radius + bias;
+            _opaqueKeys[_opaqueCount++] = SortKey(centre, radius, bias);
         }
     }
 
@@ -714,6 +817,21 @@ internal sealed class SceneRenderer : IDisposable
 
         Array.Resize(ref items, items.Length * 2);
         Array.Resize(ref keys, keys.Length * 2);
+    }
+
+    /// <summary>Meshes found drawable, by the version that was checked; forgotten with the mesh.</summary>
+    private sealed class ValidMeshes
+    {
+        private readonly System.Runtime.CompilerServices.ConditionalWeakTable<EngineMesh, StrongBox<int>> _versions = new();
+
+        public bool TryGetValue(EngineMesh mesh, out int version)
+        {
+            var found = _versions.TryGetValue(mesh, out var box);
+            version = found ? box!.Value : -1;
+            return found;
+        }
+
+        public void AddOrUpdate(EngineMesh mesh, int version) => _versions.AddOrUpdate(mesh, new StrongBox<int>(version));
     }
 
     internal static Raylib_cs.Color ToRaylib(EngineColor c)

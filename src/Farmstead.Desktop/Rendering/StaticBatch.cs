@@ -12,8 +12,11 @@ internal sealed class StaticBatch(Material material)
     /// <summary>The merged meshes, in world space.</summary>
     public StaticPiece[] Pieces { get; set; } = [];
 
-    /// <summary>The same with round parts in their coarse form, for far away, once made (see <see cref="StaticBatcher.CoarsePieces"/>).</summary>
-    public StaticPiece[]? CoarsePieces { get; set; }
+    /// <summary>
+    /// The same with round parts in their coarse forms, for far away and for farther still, each
+    /// once made (see <see cref="StaticBatcher.CoarsePieces"/>).
+    /// </summary>
+    public StaticPiece[]?[] CoarsePieces { get; } = new StaticPiece[]?[2];
 
     /// <summary>True when some part is round, so a coarse form is worth making.</summary>
     public bool HasCoarse { get; set; }

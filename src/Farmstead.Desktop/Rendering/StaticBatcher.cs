@@ -154,21 +154,22 @@ internal sealed class StaticBatcher
     /// The far version of a batch, every round part with half its segments; made the first time the
     /// batch is seen from far enough away. Null when nothing in it is round.
     /// </summary>
-    public StaticPiece[]? CoarsePieces(StaticBatch batch)
+    public StaticPiece[]? CoarsePieces(StaticBatch batch, int level)
     {
-        if (!batch.HasCoarse || batch.CoarsePieces is { } made)
+        var slot = Math.Clamp(level, 1, batch.CoarsePieces.Length) - 1;
+        if (!batch.HasCoarse || batch.CoarsePieces[slot] is { } made)
         {
-            return batch.CoarsePieces;
+            return batch.CoarsePieces[slot];
         }
 
-        _merger.Begin($"static {batch.Material.name} far");
+        _merger.Begin($"static {batch.Material.name} far {slot + 1}");
         foreach (var m in batch.Members.Where(m => m.Visible))
         {
-            _merger.Add(Primitives.Coarse(m.Mesh!) ?? m.Mesh!, m.Matrix);
+            _merger.Add(Primitives.Coarse(m.Mesh!, slot + 1) ?? m.Mesh!, m.Matrix);
         }
 
-        batch.CoarsePieces = _merger.End().Select(mesh => new StaticPiece(mesh, mesh.bounds)).ToArray();
-        return batch.CoarsePieces;
+        batch.CoarsePieces[slot] = _merger.End().Select(mesh => new StaticPiece(mesh, mesh.bounds)).ToArray();
+        return batch.CoarsePieces[slot];
     }
 
     /// <summary>Forgets every batch (a new scene); GPU copies go through the release callback.</summary>
@@ -252,7 +253,7 @@ internal sealed class StaticBatcher
         }
 
         batch.Pieces = _merger.End().Select(mesh => new StaticPiece(mesh, mesh.bounds)).ToArray();
-        batch.CoarsePieces = null;
+        Array.Clear(batch.CoarsePieces);
         batch.HasCoarse = anyCoarse;
         batch.HasShadows = batch.Members.Any(m => m.CastShadow);
         batch.Shadows = shadows.Count == 0 ? null : BlobShadowPainter.Merge(shadows, $"static shadows {batch.Material.name}");
@@ -261,7 +262,7 @@ internal sealed class StaticBatcher
 
     private void Release(StaticBatch batch)
     {
-        foreach (var piece in batch.Pieces.Concat(batch.CoarsePieces ?? []))
+        foreach (var piece in batch.Pieces.Concat(batch.CoarsePieces.SelectMany(p => p ?? [])))
         {
             _release(piece.Mesh);
         }
@@ -272,7 +273,7 @@ internal sealed class StaticBatcher
         }
 
         batch.Pieces = [];
-        batch.CoarsePieces = null;
+        Array.Clear(batch.CoarsePieces);
         batch.Shadows = null;
     }
 

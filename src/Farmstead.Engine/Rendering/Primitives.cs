@@ -20,11 +20,17 @@ public static class Primitives
     private static readonly Lazy<Mesh> CapsuleMesh = new(() => MakeCapsule(RoundSegments, SphereStacks).MakeReadOnly());
     private const int CoarseSegments = 12;
     private const int CoarseStacks = 8;
+    private const int CoarsestSegments = 8;
+    private const int CoarsestStacks = 6;
 
     private static readonly Lazy<Mesh> CoarseSphereMesh = new(() => MakeSphere(CoarseSegments, CoarseStacks).MakeReadOnly());
     private static readonly Lazy<Mesh> CoarseCylinderMesh = new(() => MakeCylinder(CoarseSegments).MakeReadOnly());
     private static readonly Lazy<Mesh> CoarseConeMesh = new(() => MakeCone(CoarseSegments).MakeReadOnly());
     private static readonly Lazy<Mesh> CoarseCapsuleMesh = new(() => MakeCapsule(CoarseSegments, CoarseStacks).MakeReadOnly());
+    private static readonly Lazy<Mesh> CoarsestSphereMesh = new(() => MakeSphere(CoarsestSegments, CoarsestStacks).MakeReadOnly());
+    private static readonly Lazy<Mesh> CoarsestCylinderMesh = new(() => MakeCylinder(CoarsestSegments).MakeReadOnly());
+    private static readonly Lazy<Mesh> CoarsestConeMesh = new(() => MakeCone(CoarsestSegments).MakeReadOnly());
+    private static readonly Lazy<Mesh> CoarsestCapsuleMesh = new(() => MakeCapsule(CoarsestSegments, CoarsestStacks).MakeReadOnly());
     private static readonly Lazy<Mesh> PlaneMesh = new(() => MakePlane(10).MakeReadOnly());
     private static readonly Lazy<Mesh> QuadMesh = new(() => MakeQuad().MakeReadOnly());
 
@@ -55,32 +61,39 @@ public static class Primitives
     };
 
     /// <summary>
-    /// The same round shape with half the segments (a quarter of the triangles for a sphere), for
-    /// a host to draw where the shape covers few pixels; null for shapes that have no such version.
+    /// The same round shape with fewer segments, for a host to draw where the shape covers few
+    /// pixels: <paramref name="level"/> 1 has half the segments (a quarter of a sphere's triangles),
+    /// 2 a third. Null for shapes that have no such version, and for level 0.
     /// </summary>
-    public static Mesh? Coarse(Mesh mesh)
+    public static Mesh? Coarse(Mesh mesh, int level = 1)
     {
-        if (!mesh.isReadOnly)
+        if (!mesh.isReadOnly || level <= 0)
         {
             return null;
         }
 
+        var coarsest = level >= 2;
         if (SphereMesh.IsValueCreated && ReferenceEquals(mesh, SphereMesh.Value))
         {
-            return CoarseSphereMesh.Value;
+            return coarsest ? CoarsestSphereMesh.Value : CoarseSphereMesh.Value;
         }
 
         if (CylinderMesh.IsValueCreated && ReferenceEquals(mesh, CylinderMesh.Value))
         {
-            return CoarseCylinderMesh.Value;
+            return coarsest ? CoarsestCylinderMesh.Value : CoarseCylinderMesh.Value;
         }
 
         if (ConeMesh.IsValueCreated && ReferenceEquals(mesh, ConeMesh.Value))
         {
-            return CoarseConeMesh.Value;
+            return coarsest ? CoarsestConeMesh.Value : CoarseConeMesh.Value;
         }
 
-        return CapsuleMesh.IsValueCreated && ReferenceEquals(mesh, CapsuleMesh.Value) ? CoarseCapsuleMesh.Value : null;
+        if (CapsuleMesh.IsValueCreated && ReferenceEquals(mesh, CapsuleMesh.Value))
+        {
+            return coarsest ? CoarsestCapsuleMesh.Value : CoarseCapsuleMesh.Value;
+        }
+
+        return null;
     }
 
     /// <summary>A new object showing the shape with a plain white material.</summary>

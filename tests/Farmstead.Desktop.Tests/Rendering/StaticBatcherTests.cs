@@ -107,8 +107,11 @@ public sealed class StaticBatcherTests : IDisposable
     {
         var paint = Batch(_paint);
         Assert.True(paint.HasCoarse);
-        var far = _batcher.CoarsePieces(paint)!;
+        var far = _batcher.CoarsePieces(paint, 1)!;
+        var farther = _batcher.CoarsePieces(paint, 2)!;
         Assert.True(far.Sum(p => p.Mesh.triangles.Length) < paint.Pieces.Sum(p => p.Mesh.triangles.Length));
+        Assert.True(farther.Sum(p => p.Mesh.triangles.Length) < far.Sum(p => p.Mesh.triangles.Length));
+        Assert.Same(far, _batcher.CoarsePieces(paint, 1));
         Assert.False(Batch(_wood).HasCoarse);
     }
 

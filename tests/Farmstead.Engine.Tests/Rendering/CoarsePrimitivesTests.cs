@@ -34,6 +34,10 @@ public sealed class CoarsePrimitivesTests
         Assert.Equal(mesh.bounds.size.X, coarse.bounds.size.X, 2);
         Assert.Equal(mesh.bounds.size.Y, coarse.bounds.size.Y, 2);
         Assert.Same(coarse, Primitives.Coarse(mesh));
+        var coarsest = Primitives.Coarse(mesh, 2)!;
+        Assert.Null(coarsest.Validate());
+        Assert.True(coarsest.triangles.Length < coarse.triangles.Length, $"{type}: the coarsest form is no coarser");
+        Assert.Null(Primitives.Coarse(mesh, 0));
     }
 
     [Fact]

@@ -1,0 +1,21 @@
+using System.Numerics;
+using EngineMesh = Farmstead.Engine.Rendering.Mesh;
+
+namespace Farmstead.Desktop.Rendering;
+
+/// <summary>A mesh refilled with merged parts (the GL one is <see cref="DynamicMesh"/>).</summary>
+internal interface IMergedMesh : IDisposable
+{
+    int VertexCapacity { get; }
+
+    /// <summary>The GPU mesh to draw (null where there is no GL).</summary>
+    GpuMesh? Gpu { get; }
+
+    bool Holds(int vertices, int indices);
+
+    void Clear();
+
+    void Append(EngineMesh mesh, in Matrix4x4 toWorld);
+
+    void Upload();
+}
