@@ -33,7 +33,8 @@ internal sealed class Autopilot
             Survey(world);
         }
 
-        if (++_sinceClick > 20 && ClickOne())
+        // Menus are left alone: only a level (a vehicle to drive, or an intro to skip) is played.
+        if (++_sinceClick > 20 && (Vehicle.ActiveVehicle is not null || _buttons.Any(b => b.IsAlive() && b.gameObject.name == "skipBtn" && b.isActiveAndEnabled)) && ClickOne())
         {
             _sinceClick = 0;
         }

@@ -105,6 +105,48 @@ internal sealed unsafe class DynamicMesh : IMergedMesh
         }
     }
 
+    /// <summary>
+    /// Adds a blob shadow's disc: the unit square (X and Z from -0.5 to 0.5, facing up) carried by
+    /// <paramref name="place"/>, its darkness in the vertex alpha. False when it does not fit.
+    /// </summary>
+    public bool AppendDisc(in Matrix4x4 place, float opacity)
+    {
+        if (_vertices + 4 > VertexCapacity || _indices + 6 > IndexCapacity)
+        {
+            return false;
+        }
+
+        var m = Gpu.Mesh;
+        var alpha = (byte)(Math.Clamp(opacity, 0f, 1f) * 255f + 0.5f);
+        ReadOnlySpan<Vector2> corners = [new(-0.5f, -0.5f), new(-0.5f, 0.5f), new(0.5f, 0.5f), new(0.5f, -0.5f)];
+        for (var c = 0; c < 4; c++)
+        {
+            var v = _vertices + c;
+            var p = Vector3.Transform(new Vector3(corners[c].X, 0f, corners[c].Y), place);
+            m.Vertices[(v * 3) + 0] = p.X;
+            m.Vertices[(v * 3) + 1] = p.Y;
+            m.Vertices[(v * 3) + 2] = -p.Z;
+            m.Normals[(v * 3) + 0] = 0f;
+            m.Normals[(v * 3) + 1] = 1f;
+            m.Normals[(v * 3) + 2] = 0f;
+            // The disc texture is symmetric, so only its corners matter.
+            m.TexCoords[(v * 2) + 0] = corners[c].X + 0.5f;
+            m.TexCoords[(v * 2) + 1] = 0.5f - corners[c].Y;
+            m.Colors[(v * 4) + 0] = m.Colors[(v * 4) + 1] = m.Colors[(v * 4) + 2] = 255;
+            m.Colors[(v * 4) + 3] = alpha;
+        }
+
+        // Facing up in the mirrored space: the same corner order the uploads give a face.
+        ReadOnlySpan<int> quad = [0, 2, 1, 0, 3, 2];
+        foreach (var k in quad)
+        {
+            m.Indices[_indices++] = (ushort)(_vertices + k);
+        }
+
+        _vertices += 4;
+        return true;
+    }
+
     /// <summary>Sends what was appended to the GPU; the mesh draws exactly that.</summary>
     public void Upload()
     {

@@ -46,7 +46,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticBatcher _batcher;
     private readonly DecalPainter _decals;
     private readonly GlDecalPainting _painting;
-    private readonly Material _shadowMaterial = new("blob shadow") { unlit = true, transparent = true };
+    private readonly List<(Matrix4x4 Place, float Opacity)> _discs = new();
+    private DynamicMesh? _discMesh;
     private readonly Material _batchShadowMaterial = new("static blob shadows") { unlit = true, transparent = true, color = EngineColor.black };
     private readonly Light?[] _localLights = new Light?[RenderState.MaxLocalLights];
     private readonly Vector4[] _lampSpheres = new Vector4[RenderState.MaxLocalLights];
@@ -269,6 +270,7 @@ internal sealed class SceneRenderer : IDisposable
         _decals.Dispose();
         _painting.Dispose();
         _dynamic.Dispose();
+        _discMesh?.Dispose();
         _batcher.Clear();
         Meshes.Dispose();
         Textures.Dispose();
@@ -718,24 +720,15 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawShadows(World world, in ViewFrustum frustum, long frame, Light? sun)
     {
-        var gpu = Meshes.Get(_shadows.Quad, frame);
-        if (gpu is null)
-        {
-            return;
-        }
-
+        // Every moving thing's disc goes into one mesh, its darkness in the vertex alpha.
+        _discs.Clear();
+        var far = 0f;
         foreach (var shadow in world.Track<BlobShadow>())
         {
-            if (!shadow.isVisible)
+            if (shadow.isVisible)
             {
-                continue;
-            }
-
-            var place = BlobShadowPainter.Place(shadow);
-            var reach = MathF.Max(shadow.size.X, shadow.size.Y) * 0.75f;
-            if (frustum.Sees(place.Translation, reach))
-            {
-                DrawShadow(gpu, _shadowMaterial, place, shadow.opacity, reach, frame);
+                var place = BlobShadowPainter.Place(shadow);
+                Disc(place, shadow.opacity, MathF.Max(shadow.size.X, shadow.size.Y) * 0.75f, frustum, ref far);
             }
         }
 
@@ -744,28 +737,53 @@ internal sealed class SceneRenderer : IDisposable
             if (r.castShadow && r.isVisible && !_batcher.Draws(r))
             {
                 var place = BlobShadowPainter.Place(r, sun?.direction);
-                var reach = MathF.Max(place.M11, place.M33) * 0.75f;
-                if (frustum.Sees(place.Translation, reach))
-                {
-                    DrawShadow(gpu, _shadowMaterial, place, BlobShadowPainter.RendererShadowOpacity, reach, frame);
-                }
+                Disc(place, BlobShadowPainter.RendererShadowOpacity, MathF.Max(place.M11, place.M33) * 0.75f, frustum, ref far);
             }
+        }
+
+        if (_discs.Count > 0)
+        {
+            var need = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, _discs.Count * 4));
+            if (_discMesh is null || !_discMesh.Holds(_discs.Count * 4, _discs.Count * 6))
+            {
+                _discMesh?.Dispose();
+                _discMesh = new DynamicMesh(need, need / 4 * 6);
+            }
+
+            _discMesh.Clear();
+            foreach (var (place, opacity) in _discs)
+            {
+                _discMesh.AppendDisc(place, opacity);
+            }
+
+            _discMesh.Upload();
+            DrawShadow(_discMesh.Gpu, _batchShadowMaterial, Matrix4x4.Identity, 1f, far, frame);
         }
 
         foreach (var batch in _batcher.Batches)
         {
             if (batch.Shadows is { } piece && frustum.Sees(piece.Bounds.center, piece.Bounds.extents.Length()) && Meshes.Get(piece.Mesh, frame) is { } merged)
             {
-                DrawShadow(merged, _batchShadowMaterial, Matrix4x4.Identity, 1f, piece.Bounds.extents.Length(), frame);
+                DrawShadow(merged, _batchShadowMaterial, Matrix4x4.Identity, 1f, Vector3.Distance(piece.Bounds.center, _viewer) + piece.Bounds.extents.Length(), frame);
             }
         }
     }
 
-    private void DrawShadow(GpuMesh gpu, Material material, Matrix4x4 model, float opacity, float reach, long frame)
+    private void Disc(in Matrix4x4 place, float opacity, float reach, in ViewFrustum frustum, ref float far)
+    {
+        if (frustum.Sees(place.Translation, reach))
+        {
+            _discs.Add((place, opacity));
+            far = MathF.Max(far, Vector3.Distance(place.Translation, _viewer) + reach);
+        }
+    }
+
+    /// <param name="far">The farthest any of the mesh's discs reaches from the viewer (fog is needed beyond its start).</param>
+    private void DrawShadow(GpuMesh gpu, Material material, Matrix4x4 model, float opacity, float far, long frame)
     {
         material.mainTexture = _shadows.Disc;
         material.color = new EngineColor(0f, 0f, 0f, Math.Clamp(opacity, 0f, 1f));
-        var fog = _fog && Vector3.Distance(model.Translation, _viewer) + reach > _fogStart;
+        var fog = _fog && far > _fogStart;
         var shader = _shaders.Get(new ShaderKey(true, false, fog, false));
         Use(shader, frame);
         SetCullFace(false);
