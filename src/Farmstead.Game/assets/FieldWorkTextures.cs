@@ -24,7 +24,7 @@ public static class FieldWorkTextures
     /// </summary>
     public static PixelImage SownSoil()
     {
-        var canvas = DrilledSoil(61, ColorF.Hex(0x8A6746), ColorF.Hex(0x1E120A), ridgeShare: 0.28f);
+        var canvas = DrilledSoil(61, ColorF.Hex(0xA5825E), ColorF.Hex(0x170D07), ridgeShare: 0.22f);
         var seq = new SeededSequence(62);
         ColorF[] seed = [ColorF.Hex(0xE8D29A), ColorF.Hex(0xD9BE7C), ColorF.Hex(0xF2E2B4)];
         for (int row = 0; row < Rows; row++)
