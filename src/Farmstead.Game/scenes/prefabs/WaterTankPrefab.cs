@@ -175,7 +175,7 @@ public static class WaterTankPrefab
             {
                 const float top = SprayHeight - 0.09f;
                 const float bottom = 0.02f;
-                var fan = Part(model, $"WaterJet{i}", PrimitiveType.Cone, new Vector3(x, (top + bottom) / 2f, -SprayBack - 0.1f), new Vector3(0.65f, top - bottom, 0.3f), m.DarkMetal, new Vector3(-18f, 0f, 0f));
+                var fan = Part(model, $"WaterJet{i}", PrimitiveType.Cone, new Vector3(x, (top + bottom) / 2f, -SprayBack - 0.05f), new Vector3(0.55f, top - bottom, 0.2f), m.DarkMetal, new Vector3(-8f, 0f, 0f));
                 jets.Add(fan);
             }
         }
