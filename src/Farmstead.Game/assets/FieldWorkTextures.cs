@@ -82,7 +82,7 @@ public static class FieldWorkTextures
         ColorF[] leaf = [ColorF.Hex(0x3F7A26), ColorF.Hex(0x4E8F2E), ColorF.Hex(0x62A338), ColorF.Hex(0x79B744), ColorF.Hex(0x336A1F)];
         for (int row = 0; row < Rows; row++)
         {
-            float rowY = RowCentre(row);
+            float rowY = CropRowCentre(row);
             // A soft green band under each row, so it reads as a row from afar.
             canvas.FillShape(0, rowY - 12f, Size, rowY + 12f, (px, py) => MathF.Abs(py - rowY) - 8f, ColorF.Hex(0x3F7026, 0.8f), wrap: true, softness: 5f);
             for (int plant = 0; plant < 34; plant++)
@@ -210,7 +210,14 @@ public static class FieldWorkTextures
         return canvas.ToImage();
     }
 
-    private static float RowCentre(int row) => (row + 0.5f) * Size / Rows;
+    /// <summary>
+    /// The centre line of drill row <paramref name="row"/>, a quarter of a row's spacing in from the
+    /// texture's edge, so the edge falls on a furrow's even floor, clear of its seed and its ridge.
+    /// </summary>
+    private static float RowCentre(int row) => (row + 0.25f) * Size / Rows;
+
+    /// <summary>The centre line of crop row <paramref name="row"/>: the texture's edge falls halfway between two rows.</summary>
+    private static float CropRowCentre(int row) => (row + 0.5f) * Size / Rows;
 
     /// <summary>
     /// Soil drawn into drill rows: a trough along each row's centre line and a ridge between rows,
@@ -226,8 +233,8 @@ public static class FieldWorkTextures
             float v = y / (float)Size;
             float wobble = (Noise.Fbm(u, v, 3, 6, 2, seed) - 0.5f) * 3f;
             // 0 on a row's centre line, 1 halfway between two rows.
-            float along = (((y + wobble) % period) + period) % period;
-            float phase = MathF.Abs(along - (period / 2f)) / (period / 2f);
+            float along = (((y + wobble - (period * 0.25f)) % period) + period) % period;
+            float phase = MathF.Min(along, period - along) / (period / 2f);
             float profile = Math.Clamp((phase - (1f - ridgeShare)) / ridgeShare, 0f, 1f);
             profile = profile * profile * (3f - (2f * profile));
             float grain = Noise.Fbm(u, v, 32, 3, seed + 1);
