@@ -53,8 +53,8 @@ public static class GameScenes
         .Add(Level5Sprayer, Level5SprayerScene.Build)
         .Add(Level6Horse, Level6HorseScene.Build)
         .Add(Level7Water, Level7WaterScene.Build)
-        .Add(Level8Harvester, null)
-        .Add(Level8LoadWheat, null)
+        .Add(Level8Harvester, Level8HarvesterScene.Build)
+        .Add(Level8LoadWheat, Level8LoadWheatScene.Build)
         .Add(Level9Petrol, Level9PetrolScene.Build)
         .Add(ControlSelection, ControlSelectionScene.Build)
         // Developer scenes, after every scene the game loads.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farmstead.Engine;
+using Farmstead.Engine.Animation;
 
 namespace Farmstead.Packages.Paths;
 
@@ -32,6 +33,18 @@ public class PathMover : Component
 
     /// <summary>How quickly the facing catches up with the direction of travel, per second.</summary>
     public float turnSpeed = 8f;
+
+    /// <summary>The walker's animator, cross-faded as the walk is held and resumed; none leaves the animation alone.</summary>
+    public Animator? animator;
+
+    /// <summary>The animator state of a walker held at speed 0.</summary>
+    public string? haltState;
+
+    /// <summary>The animator state of a walker on the move (a walk started at a speed above 0, or a speed change to one).</summary>
+    public string? walkState;
+
+    /// <summary>Length of those cross-fades, as a fraction of the state playing when the speed changes.</summary>
+    public float crossFade = 0.1f;
 
     /// <summary>Raised after every <see cref="ChangeSpeed"/> with the mover and its new speed.</summary>
     public event Action<PathMover, float>? SpeedChanged;
@@ -74,6 +87,7 @@ public class PathMover : Component
 
         speed = Math.Max(0f, path.speed);
         _moving = true;
+        FadeAnimation(speed);
         TargetIndex = 0;
         if (startAtFirstWaypoint)
         {
@@ -96,6 +110,7 @@ public class PathMover : Component
         }
 
         speed = value;
+        FadeAnimation(value);
         OnSpeedChanged(value);
         SpeedChanged?.Invoke(this, value);
     }
@@ -150,6 +165,15 @@ public class PathMover : Component
         if (_moving)
         {
             FaceTowards(_points[TargetIndex], snap: false);
+        }
+    }
+
+    private void FadeAnimation(float newSpeed)
+    {
+        var state = newSpeed > 0f ? walkState : haltState;
+        if (state is not null && animator.IsAlive())
+        {
+            animator!.CrossFade(state, crossFade);
         }
     }
 

@@ -271,7 +271,8 @@ public sealed class LevelHudPrefabTests : IDisposable
             hiding = new GameObject("ifcorn").AddComponent<ifcorn>();
         });
         hud.ConnectCornHiding(hiding);
-        Assert.Same(hud.CameraButton!.gameObject, hiding.cam);
+        Assert.NotNull(hud.CameraButton);
+        Assert.Null(hiding.cam);
         Assert.Same(hud.ControlModeButton.gameObject, hiding.changeControlBtn);
         Assert.Same(hud.ImplementUpButton.gameObject, hiding.up);
         Assert.Null(_hud.CameraButton);

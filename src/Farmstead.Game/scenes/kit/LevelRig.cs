@@ -15,4 +15,7 @@ public sealed record LevelRig(RigKind Kind, GameObject? Vehicle, GameObject? Dri
 
     /// <summary>The tractor rig's parts, for a rig built by <see cref="TractorRigPrefab"/>.</summary>
     public TractorRig? Tractor { get; init; }
+
+    /// <summary>The harvester rig's parts, for a rig built by <see cref="HarvesterRigPrefab"/>.</summary>
+    public HarvesterRig? Harvester { get; init; }
 }

@@ -104,14 +104,17 @@ public sealed record LevelHud
         TimeOver.Decline.OnClick(timer.rewardedVideoClose);
     }
 
-    /// <summary>Gives the corn levels' button hiding the HUD buttons it hides.</summary>
+    /// <summary>
+    /// Gives the corn levels' button hiding the HUD buttons it hides. Its chase-camera button is
+    /// none: this interface has no such button, and the corn camera's button must stay, since the
+    /// corn harvest is watched through it.
+    /// </summary>
     public void ConnectCornHiding(ifcorn hiding)
     {
         hiding.EngineOnBtn = EngineOnButton.gameObject;
         hiding.EngineOffBtn = EngineOffButton.gameObject;
         hiding.up = ImplementUpButton.gameObject;
         hiding.down = ImplementDownButton.gameObject;
-        hiding.cam = CameraButton?.gameObject;
         hiding.changeControlBtn = ControlModeButton.gameObject;
     }
 }

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Farmstead.Engine;
+using Farmstead.Engine.Audio;
+using Farmstead.Engine.Rendering;
+using Farmstead.Game.Assets;
+using Farmstead.Game.Level;
+using Farmstead.Packages.Vehicles;
+using static Farmstead.Game.Assets.ModelKit;
+
+namespace Farmstead.Game.Scenes;
+
+/// <summary>
+/// The harvester rig for the level controller: the combine (a <see cref="FarmVehicle"/> named
+/// "harvester" on a heavy rigid body, tagged "Player", engine off at the start), the farmer in its
+/// cab and a chase camera set back far enough to see the whole cutting head. The head is tagged
+/// "harvester" with a trigger box round its cutter bar (what the crop patches, the field zone and
+/// the detach zone test) and a solid that meets fences and posts but stays clear of the ground.
+/// The whole rig starts hidden.
+/// </summary>
+public static class HarvesterRigPrefab
+{
+    /// <summary>Top speed of the harvester, km/h.</summary>
+    public const float TopSpeed = 18f;
+
+    /// <summary>The feeder's angle about its pivot when the head is lowered to cut: the cutter bar a hand above the ground.</summary>
+    public const float HeadDownAngle = -16f;
+
+    /// <summary>The head's angle when raised for the road.</summary>
+    public const float HeadUpAngle = 0f;
+
+    public static HarvesterRig Build(Vector3 position, float heading, FarmMaterials m, float cameraDistance = 16f, float cameraHeight = 9f)
+    {
+        var vehicle = new GameObject(VehicleNames.Harvester) { tag = FarmTags.Player };
+        vehicle.transform.position = position;
+        vehicle.transform.eulerAngles = new Vector3(0f, heading, 0f);
+
+        var body = vehicle.AddComponent<Farmstead.Engine.Physics.Rigidbody>();
+        body.mass = 9000f;
+        Solid(vehicle, HarvesterModel.BodyBox.Center, HarvesterModel.BodyBox.Size);
+        var parts = HarvesterModel.Build(vehicle, m);
+
+        var shadow = vehicle.AddComponent<BlobShadow>();
+        shadow.size = new Vector2(4.2f, 8.5f);
+        shadow.opacity = 0.55f;
+
+        var engine = vehicle.AddComponent<AudioSource>();
+        engine.clip = GameAssets.Clip("EngineIdle");
+        engine.loop = true;
+        engine.playOnAwake = false;
+        engine.volume = 0.7f;
+        engine.pitch = 0.8f;
+
+        var drive = vehicle.AddComponent<FarmVehicle>();
+        drive.wheelTransforms = parts.DriveWheels;
+        drive.frontWheels = parts.SteerWheels;
+        drive.wheelRadius = HarvesterModel.DriveWheelRadius;
+        drive.engineSound = engine;
+        drive.engineStartClip = GameAssets.Clip("EngineStart");
+        drive.maxspeed = TopSpeed;
+        drive.tuning.acceleration = 2.2f;
+        drive.tuning.wheelbase = 3.8f;
+        drive.tuning.maxSteerAngle = 42f;
+
+        var lights = vehicle.AddComponent<VehicleHeadLights>();
+        lights.lowBeams.AddRange(parts.LowBeams);
+        lights.highBeams.AddRange(parts.HighBeams);
+
+        var headObject = parts.Head.Root;
+        headObject.tag = FarmTags.Harvester;
+        ZonePrefab.AddTo(headObject, new Vector3(0f, -0.25f, 0.95f), new Vector3(HeaderModel.Width, 1f, 1.8f));
+        var headSolid = Group(headObject, "HeadSolid", Vector3.Zero);
+        Solid(headSolid, new Vector3(0f, 0.1f, 0.7f), new Vector3(HeaderModel.Width, 0.5f, 1.4f));
+        var head = parts.Feeder.AddComponent<H_headMove>();
+        head.rotationAngle = HeadUpAngle;
+        var reel = parts.Head.Reel.AddComponent<reelerRotate>();
+
+        var seatTop = parts.Seat.localPosition + new Vector3(0f, 0.07f, 0.02f);
+        var driver = FarmerFigure.BuildSeated(vehicle, "HarvesterDriver", seatTop, m);
+
+        var cameraObject = new GameObject("harvesterCam");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 60f;
+        camera.nearClipPlane = 0.3f;
+        camera.farClipPlane = 600f;
+        var chase = cameraObject.AddComponent<VehicleCamera>();
+        chase.target = vehicle.transform;
+        chase.distance = cameraDistance;
+        chase.height = cameraHeight;
+        chase.lookHeight = 3f;
+        var back = Vector3.Transform(-Vector3.UnitZ, vehicle.transform.rotation) * cameraDistance;
+        cameraObject.transform.position = position + back + new Vector3(0f, cameraHeight, 0f);
+        cameraObject.transform.LookAt(position + new Vector3(0f, chase.lookHeight, 0f));
+
+        vehicle.SetActive(false);
+        driver.SetActive(false);
+        cameraObject.SetActive(false);
+        return new HarvesterRig(vehicle, drive, driver, cameraObject, chase, head, reel, parts);
+    }
+
+    /// <summary>The rig for a level's description: the harvester standing where <paramref name="spec"/> says.</summary>
+    public static LevelRig ForLevel(FarmMaterials m, RigSpec spec)
+    {
+        var rig = Build(spec.Position, spec.Heading, m, spec.CameraDistance, spec.CameraHeight);
+        return new LevelRig(RigKind.Harvester, rig.Vehicle, rig.Driver, rig.Camera) { Harvester = rig };
+    }
+}
