@@ -38,6 +38,10 @@ internal static class GameStatics
         waterEffect.instance = null;
         FuelingTractor.fuelingStart = false;
         FuelingTractor1.fuelingStart = false;
+        H_headMove.isharvestDown = false;
+        H_headMove.instance = null;
+        destroyChecker.instance = null;
+        PickerManager.instance = null;
 
         // Guides.
         ArrowGuide.instance = null;

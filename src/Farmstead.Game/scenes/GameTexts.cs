@@ -32,6 +32,8 @@ public static class GameTexts
         Level4SeedDrillTexts.All,
         Level5SprayerTexts.All,
         Level7WaterTexts.All,
+        Level8HarvesterTexts.All,
+        Level8LoadWheatTexts.All,
         SceneryTexts.All,
         Level9PetrolTexts.All,
     ];

@@ -37,6 +37,33 @@ public sealed class SceneLintTests
             // Filled at run time by the touch of the waiting cultivator.
             "AttachChecker.tempObject",
         ],
+        [GameScenes.Level8Harvester] =
+        [
+            // The harvester is no tractor: it has one body, whatever the tractor's colour.
+            "FarmVehicle.greenCar", "FarmVehicle.blueCar", "FarmVehicle.openCar",
+            // The field's buy-seed dialog belongs to the horse-cart level; the cash label is optional.
+            "LandChecker.coinsText", "LandChecker.BuyFuel", "LandChecker.NoCashWatchVideo", "LandChecker.noCashNew", "LandChecker.noCashText",
+            "LandChecker.backnew", "LandChecker.backOld", "LandChecker.tempBags",
+            // The cutting head hangs on no joint and is no cultivator: the detach button sets it on its trolley.
+            "detachChecker.farmer", "detachChecker.cart", "detachChecker.cartRider", "detachChecker.backStick", "detachChecker.backWheel1", "detachChecker.backWheel2",
+            "detachChecker.cultivator_D",
+            // This interface has no chase-camera button to hide; the corn camera's button stays.
+            "ifcorn.cam",
+            "wheatandcorn.myText",
+        ],
+        [GameScenes.Level8LoadWheat] =
+        [
+            // The trolley shows its load as sacks on its bed, not as a percentage.
+            "LandChecker.ProgressImg",
+            "LandChecker.coinsText", "LandChecker.BuyFuel", "LandChecker.NoCashWatchVideo", "LandChecker.noCashNew", "LandChecker.noCashText",
+            "LandChecker.backnew", "LandChecker.backOld",
+            // Filled at run time: the sacks the trolley's touch reveals, the waiting trolley's zone.
+            "LandChecker.tempBags", "AttachChecker.tempObject",
+            // The trolley hangs on a configurable joint; the fixed one is for the water level.
+            "backBodyDetach.fixJoint",
+            "detachChecker.farmer", "detachChecker.cart", "detachChecker.cartRider", "detachChecker.backStick", "detachChecker.backWheel1", "detachChecker.backWheel2",
+            "detachChecker.cultivator_D",
+        ],
         // The red tractor is free: its button has no lock to name.
         [GameScenes.Garage] = ["GarageButtonCaption.lockMark"],
         [GameScenes.Level3Horse] =

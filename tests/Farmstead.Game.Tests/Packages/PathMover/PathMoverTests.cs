@@ -1,5 +1,6 @@
 using System.Numerics;
 using Farmstead.Engine;
+using Farmstead.Engine.Animation;
 using Farmstead.Engine.Hosting;
 using Farmstead.Packages.Paths;
 
@@ -96,6 +97,65 @@ public sealed class PathMoverTests : IDisposable
         Assert.Equal(new Vector3(2f, 0f, 0f), mover.transform.position);
         Assert.False(mover.IsMoving);
         Assert.Equal(1, completed);
+    }
+
+    [Fact]
+    public void A_walker_with_an_animator_is_cross_faded_to_its_halt_state_when_held_and_to_its_walk_state_when_it_walks()
+    {
+        var mover = Walker(Square, speed: 2f, loop: true);
+        Animator animator = null!;
+        _host.Build(() =>
+        {
+            var controller = new AnimatorController("Walker");
+            controller.defaultState = controller.AddState("idle", Clip("idle", 2f));
+            controller.AddState("walkingm", Clip("walkingm", 0.8f));
+            controller.AddState("pickCrop", Clip("pickCrop", 2f));
+            animator = mover.gameObject.AddComponent<Animator>();
+            animator.runtimeAnimatorController = controller;
+        });
+        mover.animator = animator;
+        mover.haltState = "pickCrop";
+        mover.walkState = "walkingm";
+        _host.StepFrames(1);
+        Assert.True(animator.IsInState("idle"));
+
+        mover.StartMoving();
+        Assert.True(animator.IsInState("walkingm"));
+        mover.ChangeSpeed(0f);
+        Assert.True(animator.IsInState("pickCrop") && animator.IsInTransition(), "fading to the halt state");
+        // A tenth of the state it faded from: 0.08 s of the 0.8 s walk.
+        _host.StepSeconds(0.1f);
+        Assert.False(animator.IsInTransition());
+        mover.ChangeSpeed(2f);
+        Assert.True(animator.IsInState("walkingm"));
+    }
+
+    [Fact]
+    public void A_walker_without_states_leaves_its_animator_alone()
+    {
+        var mover = Walker(Square, speed: 2f, loop: true);
+        Animator animator = null!;
+        _host.Build(() =>
+        {
+            var controller = new AnimatorController("Walker");
+            controller.defaultState = controller.AddState("idle", Clip("idle", 2f));
+            controller.AddState("walkingm", Clip("walkingm", 0.8f));
+            animator = mover.gameObject.AddComponent<Animator>();
+            animator.runtimeAnimatorController = controller;
+        });
+        mover.animator = animator;
+        _host.StepFrames(1);
+        mover.StartMoving();
+        mover.ChangeSpeed(0f);
+        mover.ChangeSpeed(2f);
+        Assert.True(animator.IsInState("idle"));
+    }
+
+    private static AnimationClip Clip(string name, float length)
+    {
+        var clip = new AnimationClip(name, length, WrapMode.Loop);
+        clip.SetCurve(string.Empty, AnimatedProperty.LocalRotationY, AnimationCurve.Constant(0f, length, 0f));
+        return clip;
     }
 
     private RecordingMover Walker(Vector3[] points, float speed, bool loop)
