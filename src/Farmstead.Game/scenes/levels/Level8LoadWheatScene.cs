@@ -95,6 +95,6 @@ public static class Level8LoadWheatScene
         detach.Checker.levelCompTrig = frame.Finish.Trigger;
 
         // The way back to the harvester, for the wheat still standing.
-        PausePanelPrefab.AddButton(hud.Pause, "HarvesterBtn", BackToHarvesterText, "Restart").OnClick(frame.Finish.Complete.LoadharvesterLevel);
+        PausePanelPrefab.AddButton(hud.Pause, "HarvesterBtn", BackToHarvesterText).OnClick(frame.Finish.Complete.LoadharvesterLevel);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Farmstead.Engine;
 using Farmstead.Engine.Rendering;
 
 namespace Farmstead.Game.Scenes;
@@ -8,11 +9,15 @@ namespace Farmstead.Game.Scenes;
 /// <paramref name="depth"/> along (Z), standing <paramref name="height"/> tall from its origin on the
 /// ground. Its texture coordinates are in repeats of a crop texture: the sides show the stalks once
 /// from the ground to the top and the top the ears, so blocks laid side by side join without seams
-/// when the width and depth are whole multiples of the repeat.
+/// when the width and depth are whole multiples of the repeat. A <paramref name="tint"/> colours the
+/// block, its sides a shade darker than its top, as stalks in the crop's own shadow are.
 /// </summary>
 public static class CropBlockMesh
 {
-    public static Mesh Build(string name, float width, float depth, float height, float repeatMetres)
+    /// <summary>How much darker the sides are than the top.</summary>
+    public const float SideShade = 0.86f;
+
+    public static Mesh Build(string name, float width, float depth, float height, float repeatMetres, Color? tint = null)
     {
         var positions = new List<Vector3>();
         var normals = new List<Vector3>();
@@ -34,6 +39,12 @@ public static class CropBlockMesh
             uv = [.. uvs],
             triangles = [.. triangles],
         };
+        if (tint is { } colour)
+        {
+            var side = new Color(colour.r * SideShade, colour.g * SideShade, colour.b * SideShade, colour.a);
+            mesh.colors = [.. normals.Select(n => n.Y > 0.5f ? colour : side)];
+        }
+
         return mesh;
 
         // A quad wound so that it faces along its normal, as the engine's own shapes are.

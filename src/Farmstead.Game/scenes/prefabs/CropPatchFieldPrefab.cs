@@ -18,6 +18,9 @@ public static class CropPatchFieldPrefab
     /// <summary>Patches along each side: the field holds exactly the hundred the harvest count fills.</summary>
     public const int PatchesPerSide = 10;
 
+    /// <summary>How many slightly different blocks the patches are drawn from.</summary>
+    private const int Variants = 5;
+
     /// <summary>One repeat of the crop texture, metres.</summary>
     public const float RepeatMetres = 1.75f;
 
@@ -32,7 +35,17 @@ public static class CropPatchFieldPrefab
         root.transform.position = centre;
         var holder = root.AddComponent<destroyChecker>();
         var material = m.Textured(texture, Vector2.One);
-        var mesh = CropBlockMesh.Build("CropBlock", patchSize, patchSize, height, RepeatMetres);
+
+        // A few blocks a little taller or shorter, lighter or darker, so the crop stands as a field
+        // of patches rather than one slab.
+        var blocks = new Mesh[Variants];
+        for (var v = 0; v < Variants; v++)
+        {
+            var lift = ((v % 3) - 1) * 0.07f;
+            var shade = 0.93f + (0.045f * ((v * 2) % Variants));
+            blocks[v] = CropBlockMesh.Build($"CropBlock{v + 1}", patchSize, patchSize, height + lift, RepeatMetres, new Color(shade, shade, shade));
+        }
+
         var patches = new List<harvesterChecker>(PatchesPerSide * PatchesPerSide);
         var half = (PatchesPerSide - 1) * patchSize / 2f;
         for (var row = 0; row < PatchesPerSide; row++)
@@ -44,7 +57,7 @@ public static class CropPatchFieldPrefab
                 patch.transform.SetParent(root.transform, false);
                 patch.transform.localPosition = new Vector3((column * patchSize) - half, 0f, (row * patchSize) - half);
                 var renderer = patch.AddComponent<MeshRenderer>();
-                renderer.mesh = mesh;
+                renderer.mesh = blocks[((row * 7) + (column * 3) + (row * column)) % Variants];
                 renderer.sharedMaterial = material;
                 ZonePrefab.AddTo(patch, new Vector3(0f, height / 2f, 0f), new Vector3(patchSize, height, patchSize));
                 patches.Add(patch.AddComponent<harvesterChecker>());

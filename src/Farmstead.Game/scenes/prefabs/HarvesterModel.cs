@@ -71,6 +71,21 @@ public static class HarvesterModel
         // The engine at the back, with its exhaust and the straw spreader under it.
         Box(model, "EngineHood", new Vector3(0f, 2.92f, -3.25f), new Vector3(2.4f, 0.6f, 1.1f), paint);
         Box(model, "Radiator", new Vector3(0f, 2.0f, -3.62f), new Vector3(2.2f, 1.1f, 0.06f), m.DarkMetal);
+        for (var i = 0; i < 5; i++)
+        {
+            Box(model, $"RadiatorBar{i + 1}", new Vector3(0f, 1.55f + (i * 0.22f), -3.66f), new Vector3(2.1f, 0.05f, 0.03f), m.Steel);
+        }
+
+        Box(model, "RearBumper", new Vector3(0f, 1.3f, -3.7f), new Vector3(2.7f, 0.14f, 0.14f), cream);
+        var tail = m.Paint("Tail lamp", Color.FromHex("#9E1A14"));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            Box(model, side < 0 ? "TailLampL" : "TailLampR", new Vector3(side * 1.22f, 1.3f, -3.79f), new Vector3(0.22f, 0.12f, 0.04f), tail);
+            Box(model, side < 0 ? "RearPillarL" : "RearPillarR", new Vector3(side * 1.28f, 2.0f, -3.62f), new Vector3(0.14f, 1.2f, 0.1f), paint);
+        }
+
+        Cylinder(model, "AirIntake", new Vector3(-0.7f, 3.42f, -3.1f), 0.34f, 0.4f, m.DarkMetal);
+        Cylinder(model, "AirIntakeCap", new Vector3(-0.7f, 3.64f, -3.1f), 0.4f, 0.05f, m.Steel);
         Cylinder(model, "Exhaust", new Vector3(0.85f, 3.6f, -3.2f), 0.14f, 0.8f, m.DarkMetal);
         Box(model, "StrawSpreader", new Vector3(0f, 1.05f, -3.75f), new Vector3(1.9f, 0.4f, 0.5f), m.DarkMetal);
 

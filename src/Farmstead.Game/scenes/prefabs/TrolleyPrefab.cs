@@ -85,26 +85,22 @@ public static class TrolleyPrefab
         CastShadows(trolley);
     }
 
-    /// <summary>Eight sacks of grain in two rows on the bed, and two more lying on top.</summary>
+    /// <summary>Two rows of sacks of grain lying along the bed, and a second layer on top.</summary>
     private static GameObject Bags(GameObject trolley, FarmMaterials m)
     {
         var bags = Group(trolley, "TrolleyBags");
-        var sack = m.Paint("Grain sack", Color.FromHex("#D8C497"));
-        var tie = m.Paint("Sack tie", Color.FromHex("#8A6A3A"));
         var n = 0;
-        for (var row = 0; row < 4; row++)
+        for (var layer = 0; layer < 2; layer++)
         {
-            foreach (var side in new[] { -0.5f, 0.5f })
+            var rows = layer == 0 ? 6 : 4;
+            for (var row = 0; row < rows; row++)
             {
-                var at = new Vector3(side, 1.2f, -1.55f + (row * 1.0f));
-                Sphere(bags, $"Sack{++n}", at, new Vector3(0.9f, 0.55f, 0.85f), sack, new Vector3(0f, (row * 17f) - 20f, 0f));
-                Box(bags, $"Tie{n}", at + new Vector3(0f, 0.22f, 0f), new Vector3(0.1f, 0.08f, 0.3f), tie);
+                foreach (var side in new[] { -0.5f, 0.5f })
+                {
+                    var z = -0.1f + ((row - ((rows - 1) / 2f)) * 0.62f);
+                    GrainSacksPrefab.Sack(bags, $"Sack{++n}", new Vector3(side, 1.18f + (layer * 0.4f), z), 90f + ((n * 11f) % 16f) - 8f, m);
+                }
             }
-        }
-
-        foreach (var z in new[] { -0.9f, 0.6f })
-        {
-            Sphere(bags, $"Sack{++n}", new Vector3(0f, 1.62f, z), new Vector3(0.85f, 0.5f, 0.95f), sack, new Vector3(0f, 80f, 0f));
         }
 
         CastShadows(bags);
