@@ -35,7 +35,7 @@ public static class CornFieldPrefab
     /// <summary>Builds "CornField" over <paramref name="size"/> metres (rows along Z) centred on <paramref name="centre"/> (on the ground).</summary>
     public static GameObject Build(Vector3 centre, Vector2 size, FarmMaterials m)
     {
-        var field = new GameObject("CornField");
+        var field = new GameObject("CornField") { isStatic = true };
         field.transform.position = centre;
         var rows = Rows(size.X);
         var stretches = Math.Max(1, (int)MathF.Round(size.Y / StretchLength));

@@ -11,7 +11,8 @@ namespace Farmstead.Game.Scenes;
 /// The standing crop of the harvest level: a grid of square crop patches over a field, each one a
 /// trigger box with its <see cref="harvesterChecker"/> and a block of ripe crop, all under one
 /// holder with the <see cref="destroyChecker"/> (which the last patch cut hides, with the field).
-/// The blocks are drawn together, as one mesh that is baked again whenever a patch is cut.
+/// The field is still scenery, so the renderer draws its blocks merged and merges them again
+/// whenever a patch is cut.
 /// </summary>
 public static class CropPatchFieldPrefab
 {
@@ -31,7 +32,7 @@ public static class CropPatchFieldPrefab
     /// </summary>
     public static CropPatchField Build(Vector3 centre, float patchSize, FarmMaterials m, string texture = "Wheat", float height = CropPrefab.WheatHeight, string name = "WheatField")
     {
-        var root = new GameObject(name);
+        var root = new GameObject(name) { isStatic = true };
         root.transform.position = centre;
         var holder = root.AddComponent<destroyChecker>();
         var material = m.Textured(texture, Vector2.One);
@@ -64,7 +65,6 @@ public static class CropPatchFieldPrefab
             }
         }
 
-        var merged = root.AddComponent<MergedRenderer>();
-        return new CropPatchField(root, holder, merged, patches);
+        return new CropPatchField(root, holder, patches);
     }
 }

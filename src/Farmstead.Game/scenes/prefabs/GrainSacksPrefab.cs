@@ -13,7 +13,7 @@ public static class GrainSacksPrefab
 
     public static GameObject Build(string name, Vector3 at, float heading, FarmMaterials m)
     {
-        var pile = new GameObject(name);
+        var pile = new GameObject(name) { isStatic = true };
         pile.transform.position = at;
         pile.transform.eulerAngles = new Vector3(0f, heading, 0f);
         Box(pile, "Pallet", new Vector3(0f, 0.08f, 0f), new Vector3(2.2f, 0.16f, 2.6f), m.Wood);

@@ -17,7 +17,7 @@ public static class HeaderTrolleyPrefab
     /// <summary>Builds "HeaderTrolley" at <paramref name="at"/> (on the ground), its length along <paramref name="heading"/>; returns it and the parked head.</summary>
     public static (GameObject Trolley, GameObject ParkedHead) Build(Vector3 at, float heading, FarmMaterials m)
     {
-        var trolley = new GameObject("HeaderTrolley");
+        var trolley = new GameObject("HeaderTrolley") { isStatic = true };
         trolley.transform.position = at;
         trolley.transform.eulerAngles = new Vector3(0f, heading, 0f);
         var paint = m.ImplementOrange;
