@@ -44,6 +44,53 @@ internal sealed class HarvestLevel : LevelHarness
 
     public LandChecker Field => Host.Require("LandTrig").GetComponent<LandChecker>()!;
 
+    /// <summary>The name of the scene running now.</summary>
+    public string SceneName => SceneManager.GetActiveScene().name;
+
+    /// <summary>Waits for the scene to change to <paramref name="scene"/> and for its first frame.</summary>
+    public void WaitForScene(string scene, float maxSeconds = 3f)
+    {
+        Host.RunUntil(() => SceneName == scene, maxSeconds, $"the scene '{scene}' loading");
+        Host.StepFrames(1);
+    }
+
+    /// <summary>
+    /// Lets an advert asked for a moment ago come up (the pause asks for one half a second on, in
+    /// real time) and closes it as soon as it lets the player, until the game runs again.
+    /// </summary>
+    public void CloseTheComingAdvert()
+    {
+        for (var i = 0; i < (int)(1f / Host.FrameSeconds); i++)
+        {
+            AdCloser.CloseWhenAllowed(Host);
+            Host.StepFrames(1);
+        }
+
+        Host.RunUntil(() => (HouseAdScreen.Showing is null && Time.timeScale == 1f) || (AdCloser.CloseWhenAllowed(Host) && false), 40f, "the advert closed and the game running");
+    }
+
+    /// <summary>
+    /// From the first panel (the intro skipped), shows the finish and puts the active vehicle on it:
+    /// for the visit rule, where only what the finish does matters, not the work before it.
+    /// </summary>
+    public void DriveStraightOntoTheFinish()
+    {
+        Host.Click("gotPetrolDlgBtn");
+        var finish = Host.FindAny("LevelCompTrig")!;
+        finish.SetActive(true);
+        Host.StepFrames(1);
+        Active.transform.position = finish.transform.position;
+        Host.StepFrames(3);
+    }
+
+    /// <summary>The corn harvest's intro running by itself to its corn ending, and the corn panel acknowledged.</summary>
+    public void WatchTheCornIntro()
+    {
+        Host.RunUntil(() => Host.IsShown("MessageCorn"), 8f, "the corn ending of the intro with its panel");
+        Host.Click("gotPetrolDlgBtn");
+        Host.RunUntil(() => PickerManager.instance.IsAlive() && PickerManager.instance!.tempLevelTime > 0f, 2f, "the first worker starting");
+    }
+
     /// <summary>From the intro to the harvester's engine running, the first panel acknowledged.</summary>
     public void StartHarvester()
     {

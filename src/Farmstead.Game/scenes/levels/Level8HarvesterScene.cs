@@ -2,6 +2,7 @@ using Farmstead.Engine;
 using Farmstead.Engine.UI;
 using Farmstead.Game.Assets;
 using Farmstead.Game.Level;
+using Farmstead.Game.Menus;
 using static Farmstead.Game.Scenes.Level8Layout;
 
 namespace Farmstead.Game.Scenes;
@@ -54,6 +55,16 @@ public static class Level8HarvesterScene
         BuildWheatHarvest(frame, field, wheat);
         BuildCornHarvest(frame, field, corn);
         Hints(frame);
+
+        // Played with corn, the field stands empty until the intro's corn ending shows the corn, so
+        // the corn harvest never opens on wheat; otherwise the wheat stands from the start.
+        if (SavedProgress.Crop == PrefsValues.Corn)
+        {
+            foreach (var crop in frame.Crops.wheatObjs)
+            {
+                crop?.SetActive(false);
+            }
+        }
     }
 
     private static void BuildWheatHarvest(LevelFrame frame, FieldParts field, GameObject set)

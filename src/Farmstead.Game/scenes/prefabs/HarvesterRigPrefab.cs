@@ -77,23 +77,10 @@ public static class HarvesterRigPrefab
         var seatTop = parts.Seat.localPosition + new Vector3(0f, 0.07f, 0.02f);
         var driver = FarmerFigure.BuildSeated(vehicle, "HarvesterDriver", seatTop, m);
 
-        var cameraObject = new GameObject("harvesterCam");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 60f;
-        camera.nearClipPlane = 0.3f;
-        camera.farClipPlane = 600f;
-        var chase = cameraObject.AddComponent<VehicleCamera>();
-        chase.target = vehicle.transform;
-        chase.distance = cameraDistance;
-        chase.height = cameraHeight;
-        chase.lookHeight = 3f;
-        var back = Vector3.Transform(-Vector3.UnitZ, vehicle.transform.rotation) * cameraDistance;
-        cameraObject.transform.position = position + back + new Vector3(0f, cameraHeight, 0f);
-        cameraObject.transform.LookAt(position + new Vector3(0f, chase.lookHeight, 0f));
+        var (cameraObject, chase) = ChaseCameraPrefab.Build("harvesterCam", vehicle.transform, cameraDistance, cameraHeight, lookHeight: 3f);
 
         vehicle.SetActive(false);
         driver.SetActive(false);
-        cameraObject.SetActive(false);
         return new HarvesterRig(vehicle, drive, driver, cameraObject, chase, head, reel, parts);
     }
 
