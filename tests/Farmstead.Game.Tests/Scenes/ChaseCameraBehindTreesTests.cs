@@ -6,43 +6,62 @@ using Farmstead.Packages.Vehicles;
 
 namespace Farmstead.Game.Tests.Scenes;
 
-/// <summary>The chase camera with one of the farm's trees right behind the tractor.</summary>
+/// <summary>The chase camera with one of the farm's trees close behind or beside the tractor.</summary>
 public sealed class ChaseCameraBehindTreesTests
 {
     [Theory]
     [InlineData("Pine")]
     [InlineData("Tree")]
-    public void A_tree_behind_the_tractor_never_stands_between_the_camera_and_the_tractor(string kind)
+    public void A_tree_near_the_tractor_never_stands_between_the_camera_and_the_tractor(string kind)
     {
         using var level = new CultivatorLevel(CultivatorLevel.WheatPlayerOnLevel2);
         var host = level.Host;
         level.StartDriving();
         var tree = host.World.AllObjects.First(o => o.name.StartsWith(kind, StringComparison.Ordinal) && o.activeInHierarchy && o.transform.parent?.name == "Trees");
         var camera = host.Require("TractorCam").GetComponent<VehicleCamera>()!;
-
-        // The tractor four metres in front of the tree, facing away from it: the camera's place is in the crown.
+        var crowns = tree.GetComponentsInChildren<MeshRenderer>().Where(r => !r.name.StartsWith("Trunk", StringComparison.Ordinal) && r.name != "Branch").ToList();
         var body = level.Active.rigidbody!;
         var foot = tree.transform.position;
-        body.position = new Vector3(foot.X, body.position.Y, foot.Z + 4f);
-        body.rotation = Quaternion.Identity;
-        camera.SetTarget(level.Active);
-        host.StepFrames(3);
+        var hidden = new List<string>();
 
-        var at = camera.transform.position;
-        var look = level.Active.transform.position + new Vector3(0f, 1.2f, 0f);
-        foreach (var crown in tree.GetComponentsInChildren<MeshRenderer>().Where(r => r.name != "Trunk"))
+        // The tractor on rings round the tree, facing every way: behind it, the camera's place is often in the leaves.
+        foreach (var distance in new[] { 3f, 5f, 7f })
         {
-            var b = crown.bounds;
-            var toward = Vector3.Normalize(look - at);
-            // Sample the sight line: no point of it may lie deep inside a crown's box.
-            for (var t = 0.05f; t < 0.95f; t += 0.05f)
+            for (var bearing = 0f; bearing < 360f; bearing += 45f)
             {
-                var p = at + ((look - at) * t);
-                var inside = Vector3.Abs(p - b.center) - (b.extents * 0.6f);
-                Assert.False(inside.X < 0f && inside.Y < 0f && inside.Z < 0f, $"{crown.name} of {tree.name} hides the tractor from the camera at {at} (looking {toward})");
+                for (var heading = 0f; heading < 360f; heading += 45f)
+                {
+                    var off = Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(0f, bearing, 0f)) * distance;
+                    body.position = new Vector3(foot.X + off.X, body.position.Y, foot.Z + off.Z);
+                    body.rotation = EulerAngles.ToQuaternion(0f, heading, 0f);
+                    body.velocity = Vector3.Zero;
+                    camera.SetTarget(level.Active);
+                    host.StepFrames(2);
+
+                    var at = camera.transform.position;
+                    var look = level.Active.transform.position + new Vector3(0f, 1.2f, 0f);
+                    var what = $"{distance} m out at {bearing}°, facing {heading}°";
+                    if (Physics.OverlapSphere(at, 0.1f, hitTriggers: false).Any(c => c.transform.IsChildOf(tree.transform)))
+                    {
+                        hidden.Add($"{what}: the camera stands in a solid of the tree");
+                        continue;
+                    }
+
+                    // Sample the sight line: no point of it may lie deep inside a clump of leaves. The clumps are
+                    // balls stretched upright and turned only about the vertical, so their boxes give their axes.
+                    foreach (var crown in crowns)
+                    {
+                        var b = crown.bounds;
+                        var deepest = Enumerable.Range(1, 19).Min(i => ((at + ((look - at) * (i / 20f)) - b.center) / b.extents).Length());
+                        if (deepest < 0.8f)
+                        {
+                            hidden.Add($"{what}: {crown.name} in the way, {deepest:0.00} of the way out from its middle");
+                        }
+                    }
+                }
             }
         }
 
-        Assert.DoesNotContain(Physics.OverlapSphere(at, 0.1f, hitTriggers: false), c => c.transform.IsChildOf(tree.transform));
+        Assert.True(hidden.Count == 0, $"{tree.name} hides the tractor:\n{string.Join("\n", hidden)}");
     }
 }

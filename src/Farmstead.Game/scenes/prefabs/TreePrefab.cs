@@ -28,7 +28,12 @@ public static class TreePrefab
         Sphere(tree, "CrownR", new Vector3(1.0f * s, 4.2f * s, -0.5f * s), new Vector3(2.7f, 2.4f, 2.7f) * s, dark);
         Sphere(tree, "CrownTop", new Vector3(0.2f * s, 5.9f * s, 0.1f * s), new Vector3(2.3f, 2.0f, 2.3f) * s, leaves);
         Solid(tree, new Vector3(0f, 1.5f * s, 0f), new Vector3(0.6f * s, 3f * s, 0.6f * s));
+        // A ball in each clump of leaves, nine tenths of its width: the side clumps reach well past the main one,
+        // and a camera that clears only the middle would stand in the leaves beside it.
         Crown(tree, new Vector3(0f, 4.6f * s, 0f), 1.7f * s);
+        Crown(tree, new Vector3(-1.1f * s, 4.0f * s, 0.4f * s), 1.15f * s);
+        Crown(tree, new Vector3(1.0f * s, 4.2f * s, -0.5f * s), 1.2f * s);
+        Crown(tree, new Vector3(0.2f * s, 5.9f * s, 0.1f * s), 1.0f * s);
         return tree;
     }
 
