@@ -40,8 +40,9 @@ public static class HarvesterRigPrefab
         var parts = HarvesterModel.Build(vehicle, m);
 
         var shadow = vehicle.AddComponent<BlobShadow>();
-        shadow.size = new Vector2(4.2f, 8.5f);
-        shadow.opacity = 0.55f;
+        shadow.size = new Vector2(3.8f, 7.4f);
+        shadow.offset = new Vector2(0f, -0.4f);
+        shadow.opacity = 0.42f;
 
         var engine = vehicle.AddComponent<AudioSource>();
         engine.clip = GameAssets.Clip("EngineIdle");

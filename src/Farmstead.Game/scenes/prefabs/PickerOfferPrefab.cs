@@ -14,7 +14,7 @@ namespace Farmstead.Game.Scenes;
 /// </summary>
 public static class PickerOfferPrefab
 {
-    public static readonly Vector2 Size = new(330f, 300f);
+    public static readonly Vector2 Size = new(310f, 300f);
 
     public const string OfferText = "Hire a worker to pick corn faster";
 
@@ -26,9 +26,9 @@ public static class PickerOfferPrefab
         text.fontSize = 26;
         text.resizeTextMaxSize = 26;
         text.bestFit = true;
-        var hire = UiKit.ConfirmButton("HirePickerBtn", root, UiKit.ColumnSlot(0, 122f, 86f, width: 280f), PickerManager.WorkerPrice.ToString(CultureInfo.InvariantCulture), "Coin");
+        var hire = UiKit.ConfirmButton("HirePickerBtn", root, UiKit.ColumnSlot(0, 122f, 86f, width: 264f), PickerManager.WorkerPrice.ToString(CultureInfo.InvariantCulture), "Coin");
         hire.GetComponentInChildren<Text>()!.GetComponent<Farmstead.Packages.Localisation.LocalizedText>()!.enabled = false;
-        var video = UiKit.SecondaryButton("PickerVideoBtn", root, UiKit.ColumnSlot(1, 122f, 86f, width: 280f), "Watch Video", "Video");
+        var video = UiKit.SecondaryButton("PickerVideoBtn", root, UiKit.ColumnSlot(1, 122f, 86f, width: 264f), "Watch Video", "Video");
         root.gameObject.SetActive(false);
 
         var noCash = TimeOverDialogPrefab.NoticeStrip("PickerNoCash", noticeParent, "Not enough cash");

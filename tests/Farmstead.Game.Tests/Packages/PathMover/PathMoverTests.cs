@@ -102,18 +102,7 @@ public sealed class PathMoverTests : IDisposable
     [Fact]
     public void A_walker_with_an_animator_is_cross_faded_to_its_halt_state_when_held_and_to_its_walk_state_when_it_walks()
     {
-        var mover = Walker(Square, speed: 2f, loop: true);
-        Animator animator = null!;
-        _host.Build(() =>
-        {
-            var controller = new AnimatorController("Walker");
-            controller.defaultState = controller.AddState("idle", Clip("idle", 2f));
-            controller.AddState("walkingm", Clip("walkingm", 0.8f));
-            controller.AddState("pickCrop", Clip("pickCrop", 2f));
-            animator = mover.gameObject.AddComponent<Animator>();
-            animator.runtimeAnimatorController = controller;
-        });
-        mover.animator = animator;
+        var (mover, animator) = AnimatedWalker();
         mover.haltState = "pickCrop";
         mover.walkState = "walkingm";
         _host.StepFrames(1);
@@ -133,6 +122,17 @@ public sealed class PathMoverTests : IDisposable
     [Fact]
     public void A_walker_without_states_leaves_its_animator_alone()
     {
+        var (mover, animator) = AnimatedWalker();
+        _host.StepFrames(1);
+        mover.StartMoving();
+        mover.ChangeSpeed(0f);
+        mover.ChangeSpeed(2f);
+        Assert.True(animator.IsInState("idle"));
+    }
+
+    /// <summary>A walker round the square whose animator stands "idle" and can walk ("walkingm", 0.8 s) and pick ("pickCrop").</summary>
+    private (RecordingMover Mover, Animator Animator) AnimatedWalker()
+    {
         var mover = Walker(Square, speed: 2f, loop: true);
         Animator animator = null!;
         _host.Build(() =>
@@ -140,15 +140,12 @@ public sealed class PathMoverTests : IDisposable
             var controller = new AnimatorController("Walker");
             controller.defaultState = controller.AddState("idle", Clip("idle", 2f));
             controller.AddState("walkingm", Clip("walkingm", 0.8f));
+            controller.AddState("pickCrop", Clip("pickCrop", 2f));
             animator = mover.gameObject.AddComponent<Animator>();
             animator.runtimeAnimatorController = controller;
         });
         mover.animator = animator;
-        _host.StepFrames(1);
-        mover.StartMoving();
-        mover.ChangeSpeed(0f);
-        mover.ChangeSpeed(2f);
-        Assert.True(animator.IsInState("idle"));
+        return (mover, animator);
     }
 
     private static AnimationClip Clip(string name, float length)
