@@ -6,8 +6,8 @@ namespace Farmstead.Desktop.Rendering;
 
 /// <summary>
 /// Paints <see cref="MeshRenderer.decal"/> renderers into the <see cref="DecalSurface"/> under them:
-/// the surface and its decals become one layer drawn in the surface's place, so a field worked all
-/// over costs what a bare one does. Each frame every decal is checked; one that moved, changed or went
+/// the surface and its decals become one layer drawn in the surface's place from the start, so a
+/// field worked all over costs what a bare one does. Each frame every decal is checked; one that moved, changed or went
 /// away has its layer painted again. A decal over no surface, a see-through one, or one lit otherwise
 /// than its surface is left to be drawn as usual.
 /// </summary>
@@ -61,6 +61,13 @@ internal sealed class DecalPainter : IDisposable
                 Release(layer);
                 _layers.RemoveAt(i);
             }
+        }
+
+        // Every surface is drawn from its layer from the start, so working it changes nothing in what
+        // the field costs to draw, and its look does not change when the first decal lands.
+        foreach (var (surface, renderer, _) in _surfaces)
+        {
+            LayerFor(surface, renderer);
         }
     }
 
@@ -164,16 +171,8 @@ internal sealed class DecalPainter : IDisposable
             decal!.Layer?.Remove(decal);
         }
 
-        for (var i = _layers.Count - 1; i >= 0; i--)
+        foreach (var layer in _layers)
         {
-            var layer = _layers[i];
-            if (layer.DecalCount == 0)
-            {
-                Release(layer);
-                _layers.RemoveAt(i);
-                continue;
-            }
-
             layer.Paint(_makeTarget, _draw);
         }
     }

@@ -2,7 +2,11 @@ using Raylib_cs;
 
 namespace Farmstead.Desktop.Rendering;
 
-/// <summary>A GL texture with a frame buffer per mip level, for painting decals into.</summary>
+/// <summary>
+/// A GL texture with a frame buffer per mip level, for painting decals into. The painted ground is
+/// opaque and noisy, so 16-bit colour (5, 6 and 5 bits) holds it without visible steps, at half the
+/// memory and half the reads of full colour.
+/// </summary>
 internal sealed unsafe class GlPaintTarget : IPaintTarget
 {
     private readonly int _width;
@@ -18,10 +22,10 @@ internal sealed unsafe class GlPaintTarget : IPaintTarget
         _height = height;
         _restoreTarget = restoreTarget;
         Rlgl.DrawRenderBatchActive();
-        var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR5G6B5, 1);
         var mipmaps = 1;
-        Rlgl.GenTextureMipmaps(id, width, height, PixelFormat.UncompressedR8G8B8A8, &mipmaps);
-        _texture = new Raylib_cs.Texture2D { Id = id, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rlgl.GenTextureMipmaps(id, width, height, PixelFormat.UncompressedR5G6B5, &mipmaps);
+        _texture = new Raylib_cs.Texture2D { Id = id, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR5G6B5 };
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
         _levels = new uint[mipmaps];
@@ -65,7 +69,7 @@ internal sealed unsafe class GlPaintTarget : IPaintTarget
         if (remakeSmallerLevels)
         {
             var levels = 1;
-            Rlgl.GenTextureMipmaps(_texture.Id, _width, _height, PixelFormat.UncompressedR8G8B8A8, &levels);
+            Rlgl.GenTextureMipmaps(_texture.Id, _width, _height, PixelFormat.UncompressedR5G6B5, &levels);
         }
 
         _restoreTarget();

@@ -69,6 +69,17 @@ internal static unsafe class MeshUploader
         }
 
         Raylib.UploadMesh(ref mesh, false);
+
+        // The GPU has its copy; raylib draws from the buffers and needs of these arrays only the
+        // indices (to know a mesh is indexed). The rest would be a third copy of every mesh.
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.Colors = null;
         return mesh;
     }
 

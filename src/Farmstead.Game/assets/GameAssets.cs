@@ -28,6 +28,12 @@ public static class GameAssets
     private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Clips = new(StringComparer.Ordinal);
     private static AssetCache? _cache;
 
+    /// <summary>
+    /// A few workers are enough: the generators' scratch buffers add up, and when nothing is cached
+    /// the first start should not outgrow the game's memory for the sake of a few tenths of a second.
+    /// </summary>
+    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) };
+
     /// <summary>Names of every texture that can be asked for.</summary>
     public static IEnumerable<string> TextureNames => TextureRecipes.Keys;
 
@@ -47,10 +53,10 @@ public static class GameAssets
     /// Makes every texture on the thread pool; a scene that asks for one still being made waits for
     /// that one only.
     /// </summary>
-    public static Task PrewarmTextures() => Task.Run(() => Parallel.ForEach(TextureRecipes.Keys, name => Texture(name)));
+    public static Task PrewarmTextures() => Task.Run(() => Parallel.ForEach(TextureRecipes.Keys, Workers, name => Texture(name)));
 
     /// <summary>Makes every sound's samples on the thread pool, for an audio device that will play them.</summary>
-    public static Task PrewarmSounds() => Task.Run(() => Parallel.ForEach(SoundRecipes.Keys, name => _ = Clip(name).samples));
+    public static Task PrewarmSounds() => Task.Run(() => Parallel.ForEach(SoundRecipes.Keys, Workers, name => _ = Clip(name).samples));
 
     /// <summary>
     /// The texture of a <see cref="TextureCatalog"/> recipe. Tileable ones repeat; the others clamp at

@@ -96,27 +96,39 @@ public sealed class DecalPainterTests : IDisposable
         Pass();
 
         Assert.False(_painted[patch], what);
-        Assert.False(_painter.Replaces(_field));
+        Assert.Equal(["begin 0 clear", "draw Field", "end remake"], _log);
     }
 
     [Fact]
-    public void With_every_decal_gone_or_the_field_hidden_the_layer_goes()
+    public void The_field_is_drawn_from_its_layer_from_the_start_to_the_end_of_the_work()
     {
+        Pass();
+        Assert.True(_painter.Replaces(_field));
+        Assert.Equal(["begin 0 clear", "draw Field", "end remake"], _log);
+
         Patch("P1", 0f, 0f);
         Pass();
         Component.Destroy(Renderer("P1").gameObject);
         _host.StepFrames(1);
+        _log.Clear();
         Pass();
-        Assert.Empty(_painter.Layers);
-        Assert.Single(_released);
-        Assert.False(_painter.Replaces(_field));
+        Assert.True(_painter.Replaces(_field));
+        Assert.Equal(["begin 0 clear", "draw Field", "end remake"], _log);
+        Assert.Empty(_released);
+    }
 
-        Patch("P2", 0f, 0f);
+    [Fact]
+    public void A_hidden_field_gives_up_its_layer_and_its_decals_are_drawn_as_they_are()
+    {
+        var patch = Patch("P1", 0f, 0f);
         Pass();
         _field.gameObject.SetActive(false);
         Pass();
-        Assert.False(_painted[Renderer("P2")]);
+
+        Assert.False(_painted[patch]);
         Assert.Empty(_painter.Layers);
+        Assert.Single(_released);
+        Assert.Equal("disposed", _log[^1]);
     }
 
     [Theory]

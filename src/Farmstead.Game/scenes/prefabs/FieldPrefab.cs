@@ -56,8 +56,6 @@ public static class FieldPrefab
         var surface = Ground("FieldSurface", root, size, SurfaceLift, FarmWorkMaterials.FieldSoil(surfaceTexture, size));
         var whole = Ground("WholeCultivatedField", root, size, WholeFieldLift, FarmWorkMaterials.CultivatedField(size));
         whole.SetActive(false);
-        // The worked-soil patches are painted into the surface rather than drawn one by one.
-        surface.AddComponent<DecalSurface>();
         var textChange = surface.AddComponent<CultTextChange>();
         textChange.wholeCultLand = whole;
 
@@ -110,6 +108,12 @@ public static class FieldPrefab
         spawnerObject.transform.localRotation = localRotation;
         var spawner = spawnerObject.AddComponent<instCFields>();
         spawner.CFields = PatchTemplate(width, length, patchTag, patchMaterial);
+        if (patchMaterial is not { transparent: true } && field.Surface.GetComponent<DecalSurface>() is null)
+        {
+            // Solid patches are painted into the field's surface rather than drawn one by one.
+            field.Surface.AddComponent<DecalSurface>();
+        }
+
         spawner.surfaceHeight = field.PatchHeight;
         if (field.Root.transform.eulerAngles.Y == 0f)
         {
