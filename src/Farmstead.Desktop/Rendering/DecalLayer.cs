@@ -18,6 +18,9 @@ internal sealed class DecalLayer : IDisposable
     /// <summary>Most texels along either side of a layer.</summary>
     public const int MaxSide = 4096;
 
+    /// <summary>Up to this many decals a repaint draws every level itself; beyond, it draws the top level and has the rest made from it.</summary>
+    public const int PaintEveryLevelUpTo = 64;
+
     private readonly List<Decal> _painted = new();
     private readonly List<Decal> _pending = new();
     private readonly Decal _ground;
@@ -122,17 +125,30 @@ internal sealed class DecalLayer : IDisposable
     }
 
     /// <summary>
-    /// Brings the paint up to date with the decals: new ones are drawn into every level; at first,
-    /// and after a removal, the surface and every decal are drawn into the first level and the rest
-    /// made from it. <paramref name="draw"/> draws one decal with the matrix from its uploaded mesh
-    /// to the layer's clip space.
+    /// Brings the paint up to date with the decals: new ones are drawn into every level; after a
+    /// removal, the surface and every decal again (into every level when they are few, else into the
+    /// first level with the rest made from it). At first, and once no decal is left, the layer starts
+    /// from the surface's own picture where that can be worked out on the CPU (<see cref="GroundImage"/>).
+    /// <paramref name="draw"/> draws one decal with the matrix from its uploaded mesh to the layer's clip space.
     /// </summary>
-    public void Paint(Func<int, int, IPaintTarget> makeTarget, Action<Decal, Matrix4x4> draw)
+    public void Paint(Func<int, int, ushort[]?, IPaintTarget> makeTarget, Action<Decal, Matrix4x4> draw)
     {
-        if (_target is null)
+        if (_target is null || (_repaint && _pending.Count == 0 && _painted.Count == 0))
         {
-            _target = makeTarget(Width, Height);
-            _repaint = true;
+            // At first, and when every decal has gone: the surface's own picture, worked out at once;
+            // only decals (and a surface it cannot work out) need painting.
+            _target?.Dispose();
+            var ground = GroundImage.Bake(SurfaceMesh, SurfaceMaterial, _min, _size, Width, Height, GroundImage.Levels(Width, Height));
+            _target = makeTarget(Width, Height, ground);
+            _pending.InsertRange(0, _painted);
+            _painted.Clear();
+            _repaint = ground is null;
+            if (!_repaint && _pending.Count == 0)
+            {
+                Paints++;
+                Quad ??= MakeQuad();
+                return;
+            }
         }
         else if (!_repaint && _pending.Count == 0)
         {
@@ -141,8 +157,9 @@ internal sealed class DecalLayer : IDisposable
 
         _painted.AddRange(_pending);
         Paints++;
-        if (_repaint)
+        if (_repaint && _painted.Count > PaintEveryLevelUpTo)
         {
+            // Many decals: into the top level only, the smaller levels made from it.
             Repaints++;
             _target.Begin(0, clear: true);
             draw(_ground, ToLayer(_ground));
@@ -152,14 +169,21 @@ internal sealed class DecalLayer : IDisposable
             }
 
             _target.End(remakeSmallerLevels: true);
-            _repaint = false;
         }
         else
         {
+            // Each level painted at its own size: everything again after a removal, else the new decals.
+            Repaints += _repaint ? 1 : 0;
+            var decals = _repaint ? _painted : _pending;
             for (var level = 0; level < _target.Levels; level++)
             {
-                _target.Begin(level, clear: false);
-                foreach (var decal in _pending)
+                _target.Begin(level, clear: _repaint);
+                if (_repaint)
+                {
+                    draw(_ground, ToLayer(_ground));
+                }
+
+                foreach (var decal in decals)
                 {
                     draw(decal, ToLayer(decal));
                 }
@@ -168,6 +192,7 @@ internal sealed class DecalLayer : IDisposable
             _target.End(remakeSmallerLevels: false);
         }
 
+        _repaint = false;
         _pending.Clear();
         Quad ??= MakeQuad();
     }

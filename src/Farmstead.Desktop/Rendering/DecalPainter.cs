@@ -17,15 +17,15 @@ internal sealed class DecalPainter : IDisposable
     private readonly List<DecalLayer> _layers = new();
     private readonly List<(DecalSurface Surface, MeshRenderer Renderer, Matrix4x4 ToSurface)> _surfaces = new();
     private readonly List<MeshRenderer> _gone = new();
-    private readonly Func<int, int, IPaintTarget> _makeTarget;
+    private readonly Func<int, int, ushort[]?, IPaintTarget> _makeTarget;
     private readonly Action<Decal, Matrix4x4> _draw;
     private readonly Action<DecalLayer> _released;
     private long _pass;
 
-    /// <param name="makeTarget">Makes the texture a layer of the given size is painted into.</param>
+    /// <param name="makeTarget">Makes the texture a layer of the given size is painted into, from a starting picture if given.</param>
     /// <param name="draw">Draws one decal into the target being painted, through the given matrix.</param>
     /// <param name="released">Told of each layer given up, to free what was made for it.</param>
-    public DecalPainter(Func<int, int, IPaintTarget> makeTarget, Action<Decal, Matrix4x4> draw, Action<DecalLayer> released)
+    public DecalPainter(Func<int, int, ushort[]?, IPaintTarget> makeTarget, Action<Decal, Matrix4x4> draw, Action<DecalLayer> released)
     {
         _makeTarget = makeTarget;
         _draw = draw;

@@ -22,7 +22,7 @@ internal sealed class GlDecalPainting : IDisposable
     /// <summary>The frame being drawn, which keeps the decals' GPU copies marked as in use.</summary>
     public long Frame { get; set; }
 
-    public IPaintTarget MakeTarget(int width, int height) => new GlPaintTarget(width, height, RestoreTarget);
+    public IPaintTarget MakeTarget(int width, int height, ushort[]? initial) => new GlPaintTarget(width, height, initial, RestoreTarget);
 
     public void Draw(Decal decal, Matrix4x4 toLayer)
     {

@@ -15,16 +15,30 @@ internal sealed unsafe class GlPaintTarget : IPaintTarget
     private uint[] _levels;
     private Raylib_cs.Texture2D _texture;
 
+    /// <param name="initial">Every level's texels to start from (see <see cref="GroundImage"/>), or null for black.</param>
     /// <param name="restoreTarget">Rebinds what the frame draws into once painting is done.</param>
-    public GlPaintTarget(int width, int height, Action restoreTarget)
+    public GlPaintTarget(int width, int height, ushort[]? initial, Action restoreTarget)
     {
         _width = width;
         _height = height;
         _restoreTarget = restoreTarget;
         Rlgl.DrawRenderBatchActive();
-        var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR5G6B5, 1);
-        var mipmaps = 1;
-        Rlgl.GenTextureMipmaps(id, width, height, PixelFormat.UncompressedR5G6B5, &mipmaps);
+        var mipmaps = GroundImage.Levels(width, height);
+        var texels = 0;
+        for (var level = 0; level < mipmaps; level++)
+        {
+            texels += Math.Max(1, width >> level) * Math.Max(1, height >> level);
+        }
+
+        // The whole chain made at once (from the starting picture, else from zeros): no clearing
+        // pass and no mipmap pass to begin with.
+        var start = initial is { } given && given.Length == texels ? given : new ushort[texels];
+        uint id;
+        fixed (ushort* data = start)
+        {
+            id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR5G6B5, mipmaps);
+        }
+
         _texture = new Raylib_cs.Texture2D { Id = id, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR5G6B5 };
         Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
@@ -35,12 +49,7 @@ internal sealed unsafe class GlPaintTarget : IPaintTarget
             Rlgl.FramebufferAttach(_levels[level], id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, level);
         }
 
-        for (var level = 0; level < mipmaps; level++)
-        {
-            Begin(level, clear: true);
-        }
-
-        End(remakeSmallerLevels: false);
+        _restoreTarget();
     }
 
     public int Levels => _levels.Length;

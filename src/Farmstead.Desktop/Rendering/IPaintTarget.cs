@@ -2,7 +2,8 @@ namespace Farmstead.Desktop.Rendering;
 
 /// <summary>
 /// The texture a <see cref="DecalLayer"/> is painted into, with a mip chain; each level can be drawn
-/// into on its own. The GL one is <see cref="GlPaintTarget"/>.
+/// into on its own. It may start from a picture of every level (<see cref="GroundImage"/>). The GL
+/// one is <see cref="GlPaintTarget"/>.
 /// </summary>
 internal interface IPaintTarget : IDisposable
 {

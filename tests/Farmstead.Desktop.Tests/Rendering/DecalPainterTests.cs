@@ -48,7 +48,9 @@ public sealed class DecalPainterTests : IDisposable
         Assert.True(_painter.Replaces(_field));
         var layer = _painter.Layers.Single();
         Assert.Equal((320, 480), (layer.Width, layer.Height));
-        Assert.Equal(["begin 0 clear", "draw Field", "draw P1", "draw P2", "end remake"], _log);
+        // The field's own picture is worked out at once; only the decals are painted.
+        Assert.True(_targets.Single().StartedFromPicture);
+        Assert.Equal(Added("P1", "P2"), _log);
 
         // Nothing new: nothing painted.
         _log.Clear();
@@ -65,16 +67,29 @@ public sealed class DecalPainterTests : IDisposable
 
         Patch("P2", 2f, 2f);
         Pass();
-        var levels = _targets.Single().Levels;
-        Assert.Equal(Enumerable.Range(0, levels).Select(l => $"begin {l}"), _log.Where(l => l.StartsWith("begin", StringComparison.Ordinal)));
-        Assert.Equal(levels, _log.Count(l => l == "draw P2"));
-        Assert.DoesNotContain("draw P1", _log);
-        Assert.Equal("end", _log[^1]);
+        Assert.Equal(Added("P2"), _log);
 
         _log.Clear();
         Renderer("P1").gameObject.SetActive(false);
         Pass();
-        Assert.Equal(["begin 0 clear", "draw Field", "draw P2", "end remake"], _log);
+        Assert.Equal(Whole("Field", "P2"), _log);
+    }
+
+    [Fact]
+    public void Many_decals_painted_again_go_into_the_top_level_and_the_rest_is_made_from_it()
+    {
+        var names = Enumerable.Range(0, DecalLayer.PaintEveryLevelUpTo + 2).Select(i => $"P{i}").ToList();
+        foreach (var (name, i) in names.Select((n, i) => (n, i)))
+        {
+            Patch(name, (i % 9) - 4f, (i / 9) - 4f);
+        }
+
+        Pass();
+        _log.Clear();
+        Renderer("P0").gameObject.SetActive(false);
+        Pass();
+
+        Assert.Equal(["begin 0 clear", "draw Field", .. names.Skip(1).Select(n => $"draw {n}"), "end remake"], _log);
     }
 
     public static TheoryData<string, Vector3, Action<Material>?> NotPainted => new()
@@ -96,7 +111,7 @@ public sealed class DecalPainterTests : IDisposable
         Pass();
 
         Assert.False(_painted[patch], what);
-        Assert.Equal(["begin 0 clear", "draw Field", "end remake"], _log);
+        Assert.Empty(_log);
     }
 
     [Fact]
@@ -104,7 +119,7 @@ public sealed class DecalPainterTests : IDisposable
     {
         Pass();
         Assert.True(_painter.Replaces(_field));
-        Assert.Equal(["begin 0 clear", "draw Field", "end remake"], _log);
+        Assert.Empty(_log);
 
         Patch("P1", 0f, 0f);
         Pass();
@@ -112,8 +127,11 @@ public sealed class DecalPainterTests : IDisposable
         _host.StepFrames(1);
         _log.Clear();
         Pass();
+
+        // With every decal gone the layer starts again from the field's own picture.
         Assert.True(_painter.Replaces(_field));
-        Assert.Equal(["begin 0 clear", "draw Field", "end remake"], _log);
+        Assert.Equal(["disposed"], _log);
+        Assert.Equal(2, _targets.Count(t => t.StartedFromPicture));
         Assert.Empty(_released);
     }
 
@@ -186,9 +204,39 @@ public sealed class DecalPainterTests : IDisposable
         _painter.EndPass();
     }
 
-    private RecordingTarget MakeTarget(int width, int height)
+    /// <summary>What painting new decals into every level looks like.</summary>
+    private List<string> Added(params string[] drawn)
     {
-        var target = new RecordingTarget(_log, width, height);
+        var levels = _targets[^1].Levels;
+        var log = new List<string>();
+        for (var level = 0; level < levels; level++)
+        {
+            log.Add($"begin {level}");
+            log.AddRange(drawn.Select(d => $"draw {d}"));
+        }
+
+        log.Add("end");
+        return log;
+    }
+
+    /// <summary>What painting everything again into every level looks like.</summary>
+    private List<string> Whole(params string[] drawn)
+    {
+        var levels = _targets[^1].Levels;
+        var log = new List<string>();
+        for (var level = 0; level < levels; level++)
+        {
+            log.Add($"begin {level} clear");
+            log.AddRange(drawn.Select(d => $"draw {d}"));
+        }
+
+        log.Add("end");
+        return log;
+    }
+
+    private RecordingTarget MakeTarget(int width, int height, ushort[]? initial)
+    {
+        var target = new RecordingTarget(_log, width, height) { StartedFromPicture = initial is not null };
         _targets.Add(target);
         return target;
     }
@@ -197,7 +245,9 @@ public sealed class DecalPainterTests : IDisposable
 
     private sealed class RecordingTarget(List<string> log, int width, int height) : IPaintTarget
     {
-        public int Levels { get; } = 1 + (int)Math.Floor(Math.Log2(Math.Max(width, height)));
+        public int Levels { get; } = GroundImage.Levels(width, height);
+
+        public bool StartedFromPicture { get; init; }
 
         public Raylib_cs.Texture2D Texture => new() { Id = 1, Width = width, Height = height };
 
