@@ -1,3 +1,4 @@
+using System.Numerics;
 using Farmstead.Engine;
 using Farmstead.Game.Assets;
 using Farmstead.Game.Level;
@@ -74,6 +75,67 @@ public sealed class LevelFrame
         }
 
         return panel;
+    }
+
+    /// <summary>
+    /// The hitching step of a tractor level: the bare tractor touching the waiting implement swaps in
+    /// the rig that tows it, behind the fade, and then shows the panel "gotoLandInst" with
+    /// <paramref name="message"/>, whose button goes on to each of <paramref name="then"/>.
+    /// </summary>
+    public AttachChecker Hitch(string message, params Action[] then) =>
+        HitchPanel(Rig(RigKind.BareTractor).Vehicle!.AddComponent<AttachChecker>(), message, then);
+
+    /// <summary>The panel "gotoLandInst" that <paramref name="attach"/> shows once the implement is hitched.</summary>
+    public AttachChecker HitchPanel(AttachChecker attach, string message, params Action[] then)
+    {
+        attach.gotoLandInst = Step("gotoLandInst", message, attach.gotitGotoLandBtnftn, then).Root;
+        return attach;
+    }
+
+    /// <summary>
+    /// The work at <paramref name="work"/> done: its come-back panel "comeBackInstPanel" with
+    /// <paramref name="message"/>, whose button opens <paramref name="nextZone"/> (the stand, the store)
+    /// and goes on to each of <paramref name="then"/>.
+    /// </summary>
+    public void ComeBack(LandChecker work, GameObject nextZone, string message, params Action[] then)
+    {
+        work.comeBackInstPanel = Step("comeBackInstPanel", message, work.comeBackGotItBtnFtn, then).Root;
+        work.DetachTrig = nextZone;
+    }
+
+    /// <summary>
+    /// The stand where the implement of <paramref name="kind"/> is left: the detach zone centred on
+    /// <paramref name="centre"/>, <paramref name="size"/> metres, turned <paramref name="heading"/>,
+    /// driving the interface's detach button and its pointing hand. Hidden until a come-back panel opens it.
+    /// </summary>
+    public DetachZoneParts Stand(Vector3 centre, Vector2 size, float heading, DetachKind kind) =>
+        DetachZonePrefab.Build(centre, size, heading, kind, Hud.DetachButton, Hud.DetachHandPointer);
+
+    /// <summary>
+    /// The last step: once the implement is left on <paramref name="stand"/>, the panel
+    /// "intstPanelGoGarage" with <paramref name="message"/>, whose button shows the finish in the barn
+    /// and goes on to each of <paramref name="then"/>.
+    /// </summary>
+    public void Park(DetachZoneParts stand, string message, params Action[] then)
+    {
+        stand.Checker.intstPanelGoGarage = Step("intstPanelGoGarage", message, stand.Checker.gotItGarageBtnFtn, then).Root;
+        stand.Checker.levelCompTrig = Finish.Trigger;
+    }
+
+    /// <summary>
+    /// The guide of a towed-implement level, its four arrow sets along the legs to the implement
+    /// (shown from the start), into the field, to the stand and to the barn; the first panel's
+    /// button shows the way to the implement.
+    /// </summary>
+    public ArrowGuide ImplementGuide(Route toImplement, Route intoField, Route toStand, Route toBarn)
+    {
+        var guide = Guide<ArrowGuide>();
+        guide.attachArrows = Arrows("attachArrows", toImplement, shown: true);
+        guide.fieldArrows = Arrows("fieldArrows", intoField);
+        guide.unttachArrows = Arrows("unttachArrows", toStand);
+        guide.parkArrows = Arrows("parkArrows", toBarn);
+        FirstPanel.Button.OnClick(guide.attachArrowsFtn);
+        return guide;
     }
 
     /// <summary>The level's guide of type <typeparamref name="T"/>, on an object of its own name.</summary>

@@ -40,34 +40,26 @@ public static class Level2CultivatorScene
     {
         var frame = LevelFrameBuilder.Build(Description);
         var hud = frame.Hud;
-        var guide = frame.Guide<ArrowGuide>();
-        guide.attachArrows = frame.Arrows("attachArrows", ToCultivator, shown: true);
-        guide.fieldArrows = frame.Arrows("fieldArrows", IntoField);
-        guide.unttachArrows = frame.Arrows("unttachArrows", ToDetach);
-        guide.parkArrows = frame.Arrows("parkArrows", ToBarn);
-        frame.FirstPanel.Button.OnClick(guide.attachArrowsFtn);
+        var guide = frame.ImplementGuide(ToCultivator, IntoField, ToDetach, ToBarn);
 
         var field = FieldPrefab.Build(Field, hud.FieldProgress);
         var rig = frame.Tractor(RigKind.CultivatorTractor);
         var cultivator = CultivatorPrefab.BuildAttached(rig.Vehicle.transform, new(0f, TractorModel.HitchHeight, -TractorModel.HitchBack), field);
         CultivatorPrefab.BuildWaiting(WaitingCultivator, 180f);
-        var detach = DetachZonePrefab.Build(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Cultivator, hud.DetachButton, hud.DetachHandPointer);
+        var stand = frame.Stand(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Cultivator);
 
         // Hitching: touching the waiting cultivator swaps the rigs behind the fade; the field panel follows.
-        var attach = frame.Rig(RigKind.BareTractor).Vehicle!.AddComponent<AttachChecker>();
-        attach.gotoLandInst = frame.Step("gotoLandInst", GotoLandText, attach.gotitGotoLandBtnftn, guide.fieldArrowsFtn).Root;
+        frame.Hitch(GotoLandText, guide.fieldArrowsFtn);
 
         // Working: the HUD's lower and raise buttons, gone for good once the finish shows.
         CultivatorPrefab.UseButtons(cultivator.Move, hud.ImplementDownButton, hud.ImplementUpButton);
         cultivator.Move.levelCompTrig = frame.Finish.Trigger;
 
         // The field done: back to the stand.
-        field.Checker.comeBackInstPanel = frame.Step("comeBackInstPanel", ComeBackText, field.Checker.comeBackGotItBtnFtn, guide.unAttachArrowsFtn).Root;
-        field.Checker.DetachTrig = detach.Zone;
+        frame.ComeBack(field.Checker, stand.Zone, ComeBackText, guide.unAttachArrowsFtn);
 
         // Left on the stand: park in the barn.
-        detach.Checker.intstPanelGoGarage = frame.Step("intstPanelGoGarage", GoGarageText, detach.Checker.gotItGarageBtnFtn, guide.parkArrowsFtn).Root;
-        detach.Checker.levelCompTrig = frame.Finish.Trigger;
-        detach.Checker.cultivator_D = cultivator.Body.transform;
+        frame.Park(stand, GoGarageText, guide.parkArrowsFtn);
+        stand.Checker.cultivator_D = cultivator.Body.transform;
     }
 }

@@ -52,7 +52,7 @@ public static class Level3HorseScene
 
         // Hitching: the horse touches the waiting cart; behind the fade the cart is added to its rig.
         CartPrefab.BuildWaiting(WaitingCart, WaitingCartHeading, frame.Materials);
-        rig.Attach.gotoLandInst = frame.Step("gotoLandInst", GotoLandText, rig.Attach.gotitGotoLandBtnftn, guide.toStoreArrowsFtn).Root;
+        frame.HitchPanel(rig.Attach, GotoLandText, guide.toStoreArrowsFtn);
 
         // At the store: the buy-seed dialog; the bought seed shows on the cart with the come-back panel.
         var store = ZonePrefab.Build("LandTrig", StoreZone, StoreZoneSize, Store.Heading, DetachZonePrefab.MarkerColor);
@@ -61,13 +61,12 @@ public static class Level3HorseScene
         shop.ShowCult = rig.Cart.Sacks;
         var dialog = BuySeedDialogPrefab.Build(hud.InstructionLayer);
         BuySeedDialogPrefab.Connect(dialog, shop);
-        shop.comeBackInstPanel = frame.Step("comeBackInstPanel", ComeBackText, shop.comeBackGotItBtnFtn, guide.toGarageArrowsFtn).Root;
 
         // Unhitching in the farmyard: the cart stays standing, seed and all, and the farmer rides on.
-        var detach = DetachZonePrefab.Build(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Cart, hud.DetachButton, hud.DetachHandPointer);
-        shop.DetachTrig = detach.Zone;
+        var stand = frame.Stand(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Cart);
+        frame.ComeBack(shop, stand.Zone, ComeBackText, guide.toGarageArrowsFtn);
         hud.DetachButton.OnClick(guide.unAttachArrowsFtn);
-        HorseLevel.ConnectUnhitching(frame, rig, detach, CartPrefab.BuildStanding(rig.Cart.Root.transform, DetachZone, frame.Materials, loaded: true));
-        detach.Checker.intstPanelGoGarage = frame.Step("intstPanelGoGarage", GoGarageText, detach.Checker.gotItGarageBtnFtn, guide.parkArrowsFtn).Root;
+        HorseLevel.ConnectUnhitching(rig, stand, CartPrefab.BuildStanding(rig.Cart.Root.transform, DetachZone, frame.Materials, loaded: true));
+        frame.Park(stand, GoGarageText, guide.parkArrowsFtn);
     }
 }

@@ -39,12 +39,7 @@ public static class Level4SeedDrillScene
         var frame = LevelFrameBuilder.Build(Description);
         var hud = frame.Hud;
         var m = frame.Materials;
-        var guide = frame.Guide<ArrowGuide>();
-        guide.attachArrows = frame.Arrows("attachArrows", ToSeedDrill, shown: true);
-        guide.fieldArrows = frame.Arrows("fieldArrows", IntoField);
-        guide.unttachArrows = frame.Arrows("unttachArrows", ToDetach);
-        guide.parkArrows = frame.Arrows("parkArrows", ToBarn);
-        frame.FirstPanel.Button.OnClick(guide.attachArrowsFtn);
+        var guide = frame.ImplementGuide(ToSeedDrill, IntoField, ToDetach, ToBarn);
 
         // The cultivated field is sown strip by strip as the percentage rises, and sprouts when it is done.
         var field = FieldPrefab.Build(Field, hud.FieldProgress, cultivatedWhenDone: false, surfaceTexture: "CultivatedField");
@@ -54,19 +49,16 @@ public static class Level4SeedDrillScene
 
         SeedDrillPrefab.BuildHitched(frame.Tractor(RigKind.SeedDrillTractor).Vehicle, m);
         SeedDrillPrefab.BuildWaiting(WaitingDrill, 0f, m);
-        var detach = DetachZonePrefab.Build(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Towed, hud.DetachButton, hud.DetachHandPointer);
+        var stand = frame.Stand(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Towed);
         hud.DetachButton.OnClick(hud.Ui.detachBtnFtn);
 
         // Hitching: touching the waiting drill swaps the rigs behind the fade; the field panel follows.
-        var attach = frame.Rig(RigKind.BareTractor).Vehicle!.AddComponent<AttachChecker>();
-        attach.gotoLandInst = frame.Step("gotoLandInst", GotoLandText, attach.gotitGotoLandBtnftn, guide.fieldArrowsFtn).Root;
+        frame.Hitch(GotoLandText, guide.fieldArrowsFtn);
 
         // The field sown: back to the farmyard.
-        field.Checker.comeBackInstPanel = frame.Step("comeBackInstPanel", ComeBackText, field.Checker.comeBackGotItBtnFtn, guide.unAttachArrowsFtn).Root;
-        field.Checker.DetachTrig = detach.Zone;
+        frame.ComeBack(field.Checker, stand.Zone, ComeBackText, guide.unAttachArrowsFtn);
 
         // Unhitched: park in the barn.
-        detach.Checker.intstPanelGoGarage = frame.Step("intstPanelGoGarage", GoGarageText, detach.Checker.gotItGarageBtnFtn, guide.parkArrowsFtn).Root;
-        detach.Checker.levelCompTrig = frame.Finish.Trigger;
+        frame.Park(stand, GoGarageText, guide.parkArrowsFtn);
     }
 }

@@ -41,12 +41,7 @@ public static class Level5SprayerScene
         var frame = LevelFrameBuilder.Build(Description);
         var hud = frame.Hud;
         var m = frame.Materials;
-        var guide = frame.Guide<ArrowGuide>();
-        guide.attachArrows = frame.Arrows("attachArrows", ToSprayer, shown: true);
-        guide.fieldArrows = frame.Arrows("fieldArrows", IntoField);
-        guide.unttachArrows = frame.Arrows("unttachArrows", ToDetach);
-        guide.parkArrows = frame.Arrows("parkArrows", ToBarn);
-        frame.FirstPanel.Button.OnClick(guide.attachArrowsFtn);
+        var guide = frame.ImplementGuide(ToSprayer, IntoField, ToDetach, ToBarn);
 
         // The young crop takes on the spray's film strip by strip as the percentage rises; the boom leaves wet patches.
         var field = FieldPrefab.Build(Field, hud.FieldProgress, cultivatedWhenDone: false, surfaceTexture: "YoungCrop");
@@ -54,19 +49,16 @@ public static class Level5SprayerScene
         SprayerPrefab.BuildHitched(frame.Tractor(RigKind.SprayerTractor).Vehicle, field, m);
         SprayerPrefab.BuildWaiting(WaitingSprayer, SprayerHeading, m);
         var drying = new GameObject("waterSprayTexChange").AddComponent<waterSprayTexChange>();
-        var detach = DetachZonePrefab.Build(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Towed, hud.DetachButton, hud.DetachHandPointer);
+        var stand = frame.Stand(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Towed);
         hud.DetachButton.OnClick(hud.Ui.detachBtnFtn);
 
         // Hitching: touching the waiting sprayer swaps the rigs behind the fade; the field panel follows.
-        var attach = frame.Rig(RigKind.BareTractor).Vehicle!.AddComponent<AttachChecker>();
-        attach.gotoLandInst = frame.Step("gotoLandInst", GotoLandText, attach.gotitGotoLandBtnftn, guide.fieldArrowsFtn).Root;
+        frame.Hitch(GotoLandText, guide.fieldArrowsFtn);
 
         // The crop sprayed: back along the lane, and the wet patches dry off the field.
-        field.Checker.comeBackInstPanel = frame.Step("comeBackInstPanel", ComeBackText, field.Checker.comeBackGotItBtnFtn, guide.unAttachArrowsFtn, drying.removeSprayTex).Root;
-        field.Checker.DetachTrig = detach.Zone;
+        frame.ComeBack(field.Checker, stand.Zone, ComeBackText, guide.unAttachArrowsFtn, drying.removeSprayTex);
 
         // Unhitched: park in the barn.
-        detach.Checker.intstPanelGoGarage = frame.Step("intstPanelGoGarage", GoGarageText, detach.Checker.gotItGarageBtnFtn, guide.parkArrowsFtn).Root;
-        detach.Checker.levelCompTrig = frame.Finish.Trigger;
+        frame.Park(stand, GoGarageText, guide.parkArrowsFtn);
     }
 }

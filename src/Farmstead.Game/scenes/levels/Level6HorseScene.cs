@@ -54,7 +54,7 @@ public static class Level6HorseScene
         frame.FirstPanel.Button.OnClick(guide.attachArrowsFtn);
 
         CartPrefab.BuildWaiting(WaitingCart, WaitingCartHeading, m);
-        rig.Attach.gotoLandInst = frame.Step("gotoLandInst", GotoLandText, rig.Attach.gotitGotoLandBtnftn, guide.toStoreArrowsFtn).Root;
+        frame.HitchPanel(rig.Attach, GotoLandText, guide.toStoreArrowsFtn);
 
         // At the store the wheat goes onto the cart; its come-back panel sends the cart on to the shop.
         var store = WorkStop("LandTrig", StoreZone, StoreZoneSize, Store.Heading, rig.Cart.Sacks);
@@ -72,10 +72,10 @@ public static class Level6HorseScene
         shop.LandTrig!.SetActive(false);
         Customers(frame.Farm.Village!, m);
 
-        var detach = DetachZonePrefab.Build(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Cart, hud.DetachButton, hud.DetachHandPointer);
-        shop.DetachTrig = detach.Zone;
-        HorseLevel.ConnectUnhitching(frame, rig, detach, CartPrefab.BuildStanding(rig.Cart.Root.transform, DetachZone, m, loaded: false));
-        detach.Checker.intstPanelGoGarage = frame.Step("intstPanelGoGarage", Level3HorseScene.GoGarageText, detach.Checker.gotItGarageBtnFtn, guide.parkArrowsFtn).Root;
+        var stand = frame.Stand(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Cart);
+        shop.DetachTrig = stand.Zone;
+        HorseLevel.ConnectUnhitching(rig, stand, CartPrefab.BuildStanding(rig.Cart.Root.transform, DetachZone, m, loaded: false));
+        frame.Park(stand, Level3HorseScene.GoGarageText, guide.parkArrowsFtn);
     }
 
     /// <summary>

@@ -42,13 +42,9 @@ public static class Level7WaterScene
         var frame = LevelFrameBuilder.Build(Description);
         var hud = frame.Hud;
         var m = frame.Materials;
-        var guide = frame.Guide<ArrowGuide>();
-        guide.attachArrows = frame.Arrows("attachArrows", ToTank, shown: true);
-        guide.wateringArrows = frame.Arrows("wateringArrows", ToTower);
-        guide.fieldArrows = frame.Arrows("fieldArrows", IntoField);
-        guide.unttachArrows = frame.Arrows("unttachArrows", ToDetach);
-        guide.parkArrows = frame.Arrows("parkArrows", ToBarn);
-        frame.FirstPanel.Button.OnClick(guide.attachArrowsFtn);
+        var guide = frame.ImplementGuide(ToTank, IntoField, ToDetach, ToBarn);
+        var toTower = frame.Arrows("wateringArrows", ToTower);
+        guide.wateringArrows = toTower;
 
         // The water tank rig is the one the filling point answers.
         var rig = frame.Tractor(RigKind.WaterTankTractor);
@@ -70,15 +66,14 @@ public static class Level7WaterScene
         tank.Water.field = field.Checker;
         tank.Water.onFull.AddListener(water.tankWaterDeactive);
         WaterTankPrefab.BuildWaiting(WaitingTank, TankHeading, m);
-        var detach = DetachZonePrefab.Build(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Towed, hud.DetachButton, hud.DetachHandPointer);
+        var stand = frame.Stand(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Towed);
         hud.DetachButton.OnClick(hud.Ui.detachBtnFtn);
 
         // Hitching: touching the waiting tank swaps the rigs behind the fade; the panel sends the player to the tower.
-        var attach = frame.Rig(RigKind.BareTractor).Vehicle!.AddComponent<AttachChecker>();
-        attach.gotoLandInst = frame.Step("gotoLandInst", GotoLandText, attach.gotitGotoLandBtnftn, () => guide.attachArrows.SetActive(false), () => guide.wateringArrows.SetActive(true)).Root;
+        frame.Hitch(GotoLandText, () => SceneObject.Hide(guide.attachArrows), () => toTower.SetActive(true));
 
         // Filled: the barrier goes, the field zone and its arrows come, and the filling point's outline is no longer needed.
-        fill.Checker.fillArrows = guide.wateringArrows;
+        fill.Checker.fillArrows = toTower;
         fill.Checker.frontBlock = GateBarrierPrefab.Build("frontBlock", Field, m);
         fill.Checker.landTrig = field.LandTrig;
         fill.Checker.landArrows = guide.fieldArrows;
@@ -86,11 +81,9 @@ public static class Level7WaterScene
         fill.Checker.instFillWater = frame.Step("instFillWater", FillText, fill.Checker.GotItWaterFill, () => outline.SetActive(false)).Root;
 
         // The field watered: back up the road.
-        field.Checker.comeBackInstPanel = frame.Step("comeBackInstPanel", ComeBackText, field.Checker.comeBackGotItBtnFtn, guide.unAttachArrowsFtn).Root;
-        field.Checker.DetachTrig = detach.Zone;
+        frame.ComeBack(field.Checker, stand.Zone, ComeBackText, guide.unAttachArrowsFtn);
 
         // Unhitched: park in the barn.
-        detach.Checker.intstPanelGoGarage = frame.Step("intstPanelGoGarage", GoGarageText, detach.Checker.gotItGarageBtnFtn, guide.parkArrowsFtn).Root;
-        detach.Checker.levelCompTrig = frame.Finish.Trigger;
+        frame.Park(stand, GoGarageText, guide.parkArrowsFtn);
     }
 }

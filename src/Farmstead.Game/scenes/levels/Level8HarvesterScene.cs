@@ -101,9 +101,8 @@ public static class Level8HarvesterScene
         // The field cut: back to the yard to leave the head.
         var (trolley, parkedHead) = HeaderTrolleyPrefab.Build(HeaderTrolley, DetachHeading, m);
         Under(set, trolley);
-        var detach = DetachZonePrefab.Build(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Cultivator, hud.DetachButton, hud.DetachHandPointer);
-        field.Checker.comeBackInstPanel = frame.Step("comeBackInstPanel", ComeBackText, field.Checker.comeBackGotItBtnFtn, guide.parkArrowsFtn).Root;
-        field.Checker.DetachTrig = detach.Zone;
+        var stand = frame.Stand(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Cultivator);
+        frame.ComeBack(field.Checker, stand.Zone, ComeBackText, guide.parkArrowsFtn);
 
         // The head rides on no joint: the detach button sets it down on its trolley, and its buttons go with it.
         hud.DetachButton.OnClick(() =>
@@ -114,8 +113,7 @@ public static class Level8HarvesterScene
             SceneObject.Hide(head.harvestUpBtn);
         });
 
-        detach.Checker.intstPanelGoGarage = frame.Step("intstPanelGoGarage", GoGarageText, detach.Checker.gotItGarageBtnFtn).Root;
-        detach.Checker.levelCompTrig = frame.Finish.Trigger;
+        frame.Park(stand, GoGarageText);
     }
 
     /// <summary>

@@ -70,29 +70,25 @@ public static class Level8LoadWheatScene
         var rig = frame.Tractor(RigKind.TrolleyTractor);
         var trolley = TrolleyPrefab.Build(rig, m);
         rig.Vehicle.AddComponent<backBodyDetach>().joint = trolley.Joint;
-        var attach = frame.Rig(RigKind.BareTractor).Vehicle!.AddComponent<AttachChecker>();
-        attach.gotoLandInst = frame.Step("gotoLandInst", AttachedText, attach.gotitGotoLandBtnftn, guide.toLandArrowsFtn).Root;
+        frame.Hitch(AttachedText, guide.toLandArrowsFtn);
 
         // Loaded: the sacks move onto the trolley behind the fade; then on to the store.
         var checker = field.Checker;
         checker.ShowCult = trolley.Bags;
         checker.ProgressImg = null;
         checker.onWorkDone.AddListener(() => SceneObject.Hide(sacks));
-        checker.comeBackInstPanel = frame.Step("comeBackInstPanel", LoadedText, checker.comeBackGotItBtnFtn, guide.toStoreArrowsFtn).Root;
-
         var drop = ZonePrefab.Build("bagsTrig", StorePrefab.DropZone(Store), StorePrefab.DropZoneSize, Store.Heading, DetachZonePrefab.MarkerColor);
+        frame.ComeBack(checker, drop, LoadedText, guide.toStoreArrowsFtn);
         var unload = drop.AddComponent<removeBags>();
         unload.cartBags = trolley.Bags;
         unload.bagsTrig = drop;
         unload.instrPanel = frame.Step("unloadedPanel", UnloadedText, unload.gotItButtonFtn, guide.unAttachArrowsFtn).Root;
         drop.SetActive(false);
-        checker.DetachTrig = drop;
 
         // Left on the stand: park in the barn.
-        var detach = DetachZonePrefab.Build(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Towed, hud.DetachButton, hud.DetachHandPointer);
-        unload.DetachTrig = detach.Zone;
-        detach.Checker.intstPanelGoGarage = frame.Step("intstPanelGoGarage", GoGarageText, detach.Checker.gotItGarageBtnFtn, guide.parkArrowsFtn).Root;
-        detach.Checker.levelCompTrig = frame.Finish.Trigger;
+        var stand = frame.Stand(DetachZone, DetachZoneSize, DetachHeading, DetachKind.Towed);
+        unload.DetachTrig = stand.Zone;
+        frame.Park(stand, GoGarageText, guide.parkArrowsFtn);
 
         // The way back to the harvester, for the wheat still standing.
         PausePanelPrefab.AddButton(hud.Pause, "HarvesterBtn", BackToHarvesterText).OnClick(frame.Finish.Complete.LoadharvesterLevel);

@@ -19,7 +19,8 @@ public static class DetachZonePrefab
     /// the handler for <paramref name="kind"/>) and <paramref name="handPointer"/>.
     /// <para>
     /// The scene must still set on <see cref="DetachZoneParts.Checker"/>: <c>intstPanelGoGarage</c>
-    /// (and bind its button to <c>gotItGarageBtnFtn</c>), <c>levelCompTrig</c> (the finish trigger);
+    /// (and bind its button to <c>gotItGarageBtnFtn</c>), <c>levelCompTrig</c> (the finish trigger),
+    /// which <see cref="LevelFrame.Park"/> does;
     /// for <see cref="DetachKind.Cultivator"/> <c>cultivator_D</c> (the cultivator body); for
     /// <see cref="DetachKind.Cart"/> <c>cultivator_D</c> (the towed cart), <c>farmer</c>, <c>cart</c>
     /// and <c>cartRider</c>; for <see cref="DetachKind.Towed"/> optionally <c>backStick</c>,

@@ -24,15 +24,14 @@ public static class HorseLevel
     /// <summary>
     /// The detach zone's cart handler: the hitched cart goes from behind the horse and
     /// <paramref name="standingCart"/> appears in its place, the farmer leaves the bench and is back
-    /// in the saddle; the park panel's button then shows the finish in the barn.
+    /// in the saddle.
     /// </summary>
-    public static void ConnectUnhitching(LevelFrame frame, HorseRig rig, DetachZoneParts detach, Farmstead.Engine.GameObject standingCart)
+    public static void ConnectUnhitching(HorseRig rig, DetachZoneParts detach, Farmstead.Engine.GameObject standingCart)
     {
         var checker = detach.Checker;
         checker.cultivator_D = rig.Cart.Root.transform;
         checker.cart = standingCart;
         checker.cartRider = rig.Cart.Driver;
         checker.farmer = rig.Rider;
-        checker.levelCompTrig = frame.Finish.Trigger;
     }
 }
