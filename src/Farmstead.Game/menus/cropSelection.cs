@@ -15,12 +15,9 @@ namespace Farmstead.Game.Menus;
 /// keeps a separate unlock progress per crop.
 /// </summary>
 #pragma warning disable CS8981 // keeps the design's lower-case name
-public sealed class cropSelection : Component
+public sealed class cropSelection : CashMenuScreen
 #pragma warning restore CS8981
 {
-    /// <summary>Game seconds the no-video notice stays.</summary>
-    public const float NoVideoNoticeTime = 2f;
-
     /// <summary>Rice and cotton open their lock only when the current crop's progress is above this.</summary>
     public const int RiceCottonProgress = 7;
 
@@ -47,11 +44,6 @@ public sealed class cropSelection : Component
     /// <summary>Arrow to the wheat and corn page.</summary>
     public GameObject? LeftNBtn;
 
-    /// <summary>The video dialog; this component only hides it.</summary>
-    public GameObject? videoDlg;
-
-    public GameObject? novideoText;
-
     /// <summary>The coming-soon marks of cotton and rice, left as the scene shows them.</summary>
     public GameObject? cottonCmgSn;
     public GameObject? riceCmgSn;
@@ -61,13 +53,6 @@ public sealed class cropSelection : Component
 
     /// <summary>The screen's entry animations: the scene sets them going, this component leaves them be.</summary>
     public List<Animator> uiAnims = new();
-
-    public Text? myCash;
-
-    /// <summary>The get-cash dialog.</summary>
-    public GameObject? inappDlg;
-
-    public GameObject? backBottom;
 
     /// <summary>The cards' container; not used here.</summary>
     public GameObject? scrollview;
@@ -146,34 +131,6 @@ public sealed class cropSelection : Component
         }
     }
 
-    public void openInappsDlg()
-    {
-        SceneObject.Show(inappDlg);
-        SceneObject.Hide(backBottom);
-        LevelActions.Click();
-    }
-
-    public void closeInappsDlg()
-    {
-        SceneObject.Show(backBottom);
-        SceneObject.Hide(inappDlg);
-        LevelActions.Click();
-    }
-
-    public void watchVideoClose()
-    {
-        SceneObject.Hide(videoDlg);
-        LevelActions.Click();
-    }
-
-    public void noVideoDlg()
-    {
-        SceneObject.Show(novideoText);
-        Invoke(nameof(makeitFalse), NoVideoNoticeTime);
-    }
-
-    public void makeitFalse() => SceneObject.Hide(novideoText);
-
     /// <summary>Unlocks the crop named by <see cref="whichCrop"/>.</summary>
     public void onCropUnlocked()
     {
@@ -203,7 +160,7 @@ public sealed class cropSelection : Component
         LevelActions.Click();
     }
 
-    public void backBtnFtn()
+    public override void backBtnFtn()
     {
         SceneManager.LoadScene(GameScenes.Garage);
         LevelActions.Click();
@@ -259,29 +216,7 @@ public sealed class cropSelection : Component
         }
     }
 
-    protected override void Update()
-    {
-        if (Input.GetKeyUp(Input.BackKey))
-        {
-            if (SceneObject.IsShown(videoDlg))
-            {
-                watchVideoClose();
-            }
-            else if (SceneObject.IsShown(inappDlg))
-            {
-                closeInappsDlg();
-            }
-            else
-            {
-                backBtnFtn();
-            }
-        }
-
-        if (myCash.IsAlive())
-        {
-            myCash!.text = SavedProgress.Cash.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    protected override void Update() => UpdateBackKeyAndCash();
 
     private void ShowGlow(GameObject? glow)
     {

@@ -16,7 +16,7 @@ namespace Farmstead.Game.Menus;
 /// store, so it runs on while the garage is left and while the game is closed.
 /// </summary>
 #pragma warning disable CS8981 // keeps the design's lower-case name
-public sealed class tractorGarage : Component
+public sealed class tractorGarage : CashMenuScreen
 #pragma warning restore CS8981
 {
     /// <summary>Cash paid by the free-cash video.</summary>
@@ -27,9 +27,6 @@ public sealed class tractorGarage : Component
 
     /// <summary>Game seconds the not-enough-cash notice stays.</summary>
     public const float NoCashNoticeTime = 1f;
-
-    /// <summary>Game seconds the no-video notice stays.</summary>
-    public const float NoVideoNoticeTime = 2f;
 
     public const int GreenPrice = 6000;
     public const int BluePrice = 10000;
@@ -57,21 +54,8 @@ public sealed class tractorGarage : Component
     public GameObject? blueLock;
     public GameObject? orangeLock;
 
-    /// <summary>The garage's video dialog, opened by the scene and closed here.</summary>
-    public GameObject? videoDlg;
-
-    public GameObject? novideoText;
-
     /// <summary>"Green", "Blue" or "Orange": the tractor <see cref="onTractorUnlocked"/> gives.</summary>
     public string whichTractor = "";
-
-    public Text? myCash;
-
-    /// <summary>The get-cash dialog.</summary>
-    public GameObject? inappDlg;
-
-    /// <summary>The back button, hidden while the get-cash dialog is open.</summary>
-    public GameObject? backBottom;
 
     /// <summary>The countdown on the free-cash button.</summary>
     public Text? time_free;
@@ -161,38 +145,10 @@ public sealed class tractorGarage : Component
         }
     });
 
-    public void openInappsDlg()
-    {
-        SceneObject.Show(inappDlg);
-        SceneObject.Hide(backBottom);
-        LevelActions.Click();
-    }
-
-    public void closeInappsDlg()
-    {
-        SceneObject.Show(backBottom);
-        SceneObject.Hide(inappDlg);
-        LevelActions.Click();
-    }
-
-    public void watchVideoClose()
-    {
-        SceneObject.Hide(videoDlg);
-        LevelActions.Click();
-    }
-
-    public void noVideoDlg()
-    {
-        SceneObject.Show(novideoText);
-        Invoke(nameof(makeitFalse), NoVideoNoticeTime);
-    }
-
-    public void makeitFalse() => SceneObject.Hide(novideoText);
-
     /// <summary>Crop selection (no click: the next screen starts at once).</summary>
     public void nextBtnFtn() => SceneManager.LoadScene(GameScenes.CropSelection);
 
-    public void backBtnFtn()
+    public override void backBtnFtn()
     {
         SceneManager.LoadScene(GameScenes.MainMenu);
         LevelActions.Click();
@@ -315,26 +271,7 @@ public sealed class tractorGarage : Component
         SceneObject.Set(blueTractor, count == 3);
         SceneObject.Set(orangeTractor, count == 4);
 
-        if (Input.GetKeyUp(Input.BackKey))
-        {
-            if (SceneObject.IsShown(videoDlg))
-            {
-                watchVideoClose();
-            }
-            else if (SceneObject.IsShown(inappDlg))
-            {
-                closeInappsDlg();
-            }
-            else
-            {
-                backBtnFtn();
-            }
-        }
-
-        if (myCash.IsAlive())
-        {
-            myCash!.text = SavedProgress.Cash.ToString(CultureInfo.InvariantCulture);
-        }
+        UpdateBackKeyAndCash();
     }
 
     private void SetOffered(bool offered)

@@ -116,14 +116,9 @@ public static class CropSelectionScene
 
     private static GameObject CornDialog(MenuScreen screen, cropSelection crops)
     {
-        var root = UiKit.Backdrop("videoDlg", screen.Dialogs);
-        var panel = UiKit.Panel("UnlockCornBox", root, new Vector2(660f, 420f));
-        UiKit.Title(panel, "Unlock Corn");
-        Ui.CreateImage("CornPicture", panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 96f), new Vector2(110f, 110f), UiAnchor.Top), Color.white, GameAssets.Sprite("CornCrop")).raycastTarget = false;
-        UiKit.Body("UnlockCornText", panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 208f), new Vector2(580f, 90f), UiAnchor.Top), CornLockedText);
-        UiKit.DeclineButton("UnlockCornCloseBtn", panel, UiKit.RowSlot(0, 2, width: 260f), "Close").OnClick(crops.watchVideoClose);
-        UiKit.ConfirmButton("UnlockCornVideoBtn", panel, UiKit.RowSlot(1, 2, width: 260f), "Watch Video", "Video").OnClick(crops.watchVideoClose).OnClick(crops.CornCropSelected);
-        root.gameObject.SetActive(false);
-        return root.gameObject;
+        var dialog = MenuFrame.VideoDialog(screen, "UnlockCorn", "Unlock Corn", CornLockedText, "CornPicture", GameAssets.Sprite("CornCrop"));
+        dialog.Close.OnClick(crops.watchVideoClose);
+        dialog.Watch.OnClick(crops.watchVideoClose).OnClick(crops.CornCropSelected);
+        return dialog.Root;
     }
 }

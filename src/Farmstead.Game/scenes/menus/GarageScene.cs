@@ -218,20 +218,15 @@ public static class GarageScene
 
     private static GameObject FreeTractorDialog(MenuScreen screen, tractorGarage garage)
     {
-        var root = UiKit.Backdrop("videoDlg", screen.Dialogs);
-        var panel = UiKit.Panel("FreeTractorBox", root, new Vector2(640f, 400f));
-        UiKit.Title(panel, "Free Tractor");
-        Ui.CreateImage("VideoIcon", panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 100f), new Vector2(90f, 90f), UiAnchor.Top), Color.white, UiKit.Icon("Video")).raycastTarget = false;
-        UiKit.Body("FreeTractorText", panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 196f), new Vector2(560f, 80f), UiAnchor.Top), FreeTractorText);
-        UiKit.DeclineButton("FreeTractorCloseBtn", panel, UiKit.RowSlot(0, 2, width: 250f), "Close").OnClick(garage.watchVideoClose);
-        UiKit.ConfirmButton("FreeTractorVideoBtn", panel, UiKit.RowSlot(1, 2, width: 250f), "Watch Video", "Video").OnClick(() => AdmobScript.s_ShowRewardVideo(earned =>
+        var dialog = MenuFrame.VideoDialog(screen, "FreeTractor", "Free Tractor", FreeTractorText, "VideoIcon", UiKit.Icon("Video"));
+        dialog.Close.OnClick(garage.watchVideoClose);
+        dialog.Watch.OnClick(() => AdmobScript.s_ShowRewardVideo(earned =>
         {
             if (earned)
             {
                 garage.onTractorUnlocked();
             }
         }));
-        root.gameObject.SetActive(false);
-        return root.gameObject;
+        return dialog.Root;
     }
 }

@@ -166,14 +166,9 @@ public static class LevelSelectionScene
 
     private static GameObject UnlockAllDialog(MenuScreen screen, LevelSelection selection)
     {
-        var root = UiKit.Backdrop("videoDlg", screen.Dialogs);
-        var panel = UiKit.Panel("UnlockAllBox", root, new Vector2(660f, 400f));
-        UiKit.Title(panel, "Unlock All Levels");
-        Ui.CreateImage("VideoIcon", panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 100f), new Vector2(90f, 90f), UiAnchor.Top), Color.white, UiKit.Icon("Video")).raycastTarget = false;
-        UiKit.Body("UnlockAllText", panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 196f), new Vector2(580f, 80f), UiAnchor.Top), UnlockAllText);
-        UiKit.DeclineButton("UnlockAllCloseBtn", panel, UiKit.RowSlot(0, 2, width: 260f), "Close").OnClick(selection.watchVideoClose);
-        UiKit.ConfirmButton("UnlockAllVideoBtn", panel, UiKit.RowSlot(1, 2, width: 260f), "Watch Video", "Video").OnClick(selection.openWatchVideoDlg);
-        root.gameObject.SetActive(false);
-        return root.gameObject;
+        var dialog = MenuFrame.VideoDialog(screen, "UnlockAll", "Unlock All Levels", UnlockAllText, "VideoIcon", UiKit.Icon("Video"));
+        dialog.Close.OnClick(selection.watchVideoClose);
+        dialog.Watch.OnClick(selection.openWatchVideoDlg);
+        return dialog.Root;
     }
 }

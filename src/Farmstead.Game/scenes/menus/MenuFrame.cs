@@ -105,6 +105,25 @@ public static class MenuFrame
     }
 
     /// <summary>
+    /// A rewarded video's offer on the dialog layer: "videoDlg" holding the panel
+    /// "<paramref name="name"/>Box" with its title, a picture, <paramref name="text"/>, "Close" and
+    /// "Watch Video" ("<paramref name="name"/>CloseBtn", "<paramref name="name"/>VideoBtn"). Built
+    /// hidden; the screen binds the two buttons.
+    /// </summary>
+    public static (GameObject Root, Button Close, Button Watch) VideoDialog(MenuScreen screen, string name, string title, string text, string pictureName, Sprite picture)
+    {
+        var root = UiKit.Backdrop("videoDlg", screen.Dialogs);
+        var panel = UiKit.Panel(name + "Box", root, new Vector2(660f, 410f));
+        UiKit.Title(panel, title);
+        Ui.CreateImage(pictureName, panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 98f), new Vector2(100f, 100f), UiAnchor.Top), Color.white, picture).raycastTarget = false;
+        UiKit.Body(name + "Text", panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 202f), new Vector2(580f, 84f), UiAnchor.Top), text);
+        var close = UiKit.DeclineButton(name + "CloseBtn", panel, UiKit.RowSlot(0, 2, width: 260f), "Close");
+        var watch = UiKit.ConfirmButton(name + "VideoBtn", panel, UiKit.RowSlot(1, 2, width: 260f), "Watch Video", "Video");
+        root.gameObject.SetActive(false);
+        return (root.gameObject, close, watch);
+    }
+
+    /// <summary>
     /// A full-screen loading overlay: the emblem, "Loading...", and when <paramref name="withBar"/>
     /// a progress bar. It silences the game while it shows. Built hidden; returns it and the bar.
     /// </summary>
