@@ -3,7 +3,6 @@ using Farmstead.Engine;
 using Farmstead.Engine.Physics;
 using Farmstead.Engine.UI;
 using Farmstead.Game.Menus;
-using Farmstead.Game.Promo;
 
 namespace Farmstead.Game.Level;
 
@@ -99,34 +98,18 @@ public sealed class FuelingTractor : Component
     /// <summary>Buy: the fuelling starts with time running, or, with cash short, the offer of a video.</summary>
     public void BuyFuelFtn()
     {
-        if (SavedProgress.Cash < FuelPrice)
+        if (BuyDialogActions.TryPay(FuelPrice, BuyFuel, NoCashWatchVideo))
         {
-            SceneObject.Show(NoCashWatchVideo);
-            return;
+            SceneObject.Show(fuelingPanel);
+            LevelPause.RunTime();
         }
-
-        SavedProgress.AddCash(-FuelPrice);
-        SceneObject.Hide(BuyFuel);
-        SceneObject.Show(fuelingPanel);
-        LevelPause.RunTime();
     }
 
     /// <summary>Asks for a rewarded video; only a video watched to its end pays.</summary>
-    public void WatchToBuyFuel() => AdmobScript.s_ShowRewardVideo(earned =>
-    {
-        if (earned && this.IsAlive())
-        {
-            watchToB();
-        }
-    });
+    public void WatchToBuyFuel() => BuyDialogActions.WatchVideo(this, watchToB);
 
     /// <summary>The video reward: cash for the fuel; the player buys with the buy button afterwards.</summary>
-    public void watchToB()
-    {
-        SavedProgress.AddCash(VideoReward);
-        Debug.Log(LandChecker.VideoRewardLogLine);
-        SceneObject.Hide(NoCashWatchVideo);
-    }
+    public void watchToB() => BuyDialogActions.PayVideoReward(VideoReward, NoCashWatchVideo);
 
     /// <summary>
     /// No cash: a notice for a second, then the level fails. The dialog stands with time stopped, so
@@ -139,36 +122,14 @@ public sealed class FuelingTractor : Component
         Invoke(nameof(CloseNoCash), 1f);
     }
 
-    public void CloseNoCash()
-    {
-        SceneObject.Hide(noCashNew);
-        SceneObject.Hide(BuyFuel);
-        LevelActions.FailLevel();
-    }
+    public void CloseNoCash() => BuyDialogActions.GiveUp(noCashNew, BuyFuel);
 
     /// <summary>Shows the not-enough-cash text for 1.5 s with time running, then stops time and swaps the back buttons.</summary>
-    public void noCashDlg()
-    {
-        Time.timeScale = 1f;
-        CancelInvoke(nameof(makeitFalse));
-        SceneObject.Show(noCashText);
-        Invoke(nameof(makeitFalse), 1.5f);
-    }
+    public void noCashDlg() => BuyDialogActions.ShowNotEnoughCash(this, noCashText, nameof(makeitFalse));
 
-    public void makeitFalse()
-    {
-        Time.timeScale = LevelPause.StoppedTimeScale;
-        SceneObject.Hide(noCashText);
-        SceneObject.Show(backnew);
-        SceneObject.Hide(backOld);
-    }
+    public void makeitFalse() => BuyDialogActions.SwapBackButtons(noCashText, backnew, backOld);
 
-    public void backnewBtnFtn()
-    {
-        SceneObject.Hide(noCashText);
-        SceneObject.Hide(BuyFuel);
-        LevelActions.FailLevel();
-    }
+    public void backnewBtnFtn() => BuyDialogActions.GiveUp(noCashText, BuyFuel);
 
     /// <summary>The come-back button: the finish and the arrows of the way back show, and the vehicle may drive again.</summary>
     public void gotitToComeBack()

@@ -3,7 +3,6 @@ using Farmstead.Engine;
 using Farmstead.Engine.Physics;
 using Farmstead.Engine.UI;
 using Farmstead.Game.Menus;
-using Farmstead.Game.Promo;
 using Farmstead.Packages.Vehicles;
 
 namespace Farmstead.Game.Level;
@@ -145,33 +144,17 @@ public sealed class LandChecker : Component
     /// <summary>Buy: takes the seed price, or offers a video when cash is short.</summary>
     public void purSeedFtn()
     {
-        if (SavedProgress.Cash < SeedPrice)
+        if (BuyDialogActions.TryPay(SeedPrice, BuyFuel, NoCashWatchVideo))
         {
-            SceneObject.Show(NoCashWatchVideo);
-            return;
+            instPanel();
         }
-
-        SavedProgress.AddCash(-SeedPrice);
-        SceneObject.Hide(BuyFuel);
-        instPanel();
     }
 
     /// <summary>Asks for a rewarded video; only a video watched to its end pays.</summary>
-    public void WatchToPurSeed() => AdmobScript.s_ShowRewardVideo(earned =>
-    {
-        if (earned && this.IsAlive())
-        {
-            watchto();
-        }
-    });
+    public void WatchToPurSeed() => BuyDialogActions.WatchVideo(this, watchto);
 
     /// <summary>The video reward: cash for the seed; the player buys with the buy button afterwards.</summary>
-    public void watchto()
-    {
-        SavedProgress.AddCash(VideoReward);
-        Debug.Log(VideoRewardLogLine);
-        SceneObject.Hide(NoCashWatchVideo);
-    }
+    public void watchto() => BuyDialogActions.PayVideoReward(VideoReward, NoCashWatchVideo);
 
     /// <summary>No cash: a notice for a second, then the level fails.</summary>
     public void noCash()
@@ -180,36 +163,14 @@ public sealed class LandChecker : Component
         Invoke(nameof(CloseNoCash), 1f);
     }
 
-    public void CloseNoCash()
-    {
-        SceneObject.Hide(noCashNew);
-        SceneObject.Hide(BuyFuel);
-        FailLevel();
-    }
+    public void CloseNoCash() => BuyDialogActions.GiveUp(noCashNew, BuyFuel);
 
     /// <summary>Shows the not-enough-cash text for 1.5 s with time running, then stops time and swaps the back buttons.</summary>
-    public void noCashDlg()
-    {
-        Time.timeScale = 1f;
-        CancelInvoke(nameof(makeitFalse));
-        SceneObject.Show(noCashText);
-        Invoke(nameof(makeitFalse), 1.5f);
-    }
+    public void noCashDlg() => BuyDialogActions.ShowNotEnoughCash(this, noCashText, nameof(makeitFalse));
 
-    public void makeitFalse()
-    {
-        Time.timeScale = LevelPause.StoppedTimeScale;
-        SceneObject.Hide(noCashText);
-        SceneObject.Show(backnew);
-        SceneObject.Hide(backOld);
-    }
+    public void makeitFalse() => BuyDialogActions.SwapBackButtons(noCashText, backnew, backOld);
 
-    public void backnewBtnFtn()
-    {
-        SceneObject.Hide(noCashText);
-        SceneObject.Hide(BuyFuel);
-        FailLevel();
-    }
+    public void backnewBtnFtn() => BuyDialogActions.GiveUp(noCashText, BuyFuel);
 
     /// <summary>A patch may be left again.</summary>
     public void cultivateDelay() => iscultivating = true;
@@ -397,18 +358,6 @@ public sealed class LandChecker : Component
         if (_label is not null)
         {
             _label.text = FormatProgress(cultLand);
-        }
-    }
-
-    private static void FailLevel()
-    {
-        if (GamePlayUI.instance.IsAlive())
-        {
-            GamePlayUI.instance!.LevelFailFtn();
-        }
-        else
-        {
-            Debug.LogWarning("No level interface in this scene to fail the level on.");
         }
     }
 

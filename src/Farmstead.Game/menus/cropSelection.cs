@@ -1,7 +1,5 @@
-using System.Globalization;
 using Farmstead.Engine;
 using Farmstead.Engine.Animation;
-using Farmstead.Engine.UI;
 using Farmstead.Game.Level;
 using Farmstead.Game.Promo;
 using Farmstead.Game.Scenes;
