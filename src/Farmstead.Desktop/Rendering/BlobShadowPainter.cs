@@ -74,7 +74,7 @@ internal sealed class BlobShadowPainter
     /// The discs placed by <paramref name="placements"/> as one mesh in world space, each at
     /// <see cref="RendererShadowOpacity"/> in its vertex alpha (draw it with a black material).
     /// </summary>
-    public static StaticPiece Merge(IReadOnlyList<Matrix4x4> placements, string name)
+    public static StaticPart Merge(IReadOnlyList<Matrix4x4> placements, string name)
     {
         var vertices = new Vector3[placements.Count * 4];
         var normals = new Vector3[vertices.Length];
@@ -106,7 +106,7 @@ internal sealed class BlobShadowPainter
         }
 
         var mesh = new EngineMesh(name) { vertices = vertices, normals = normals, uv = uv, colors = colors, triangles = triangles };
-        return new StaticPiece(mesh, Engine.Bounds.FromMinMax(lo, hi));
+        return new StaticPart(mesh, Engine.Bounds.FromMinMax(lo, hi));
     }
 
     private static EngineTexture MakeDisc(int size)

@@ -457,7 +457,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>A batch far enough away that its parts are small on screen is drawn in its coarse form.</summary>
-    private StaticPiece[] PiecesToDraw(StaticBatch batch)
+    private StaticPart[] PiecesToDraw(StaticBatch batch)
     {
         if (!batch.HasCoarse || batch.Pieces.Length == 0)
         {

@@ -10,19 +10,19 @@ internal sealed class StaticBatch(Material material)
     internal List<StaticBatcher.Member> Members { get; } = new();
 
     /// <summary>The merged meshes, in world space.</summary>
-    public StaticPiece[] Pieces { get; set; } = [];
+    public StaticPart[] Pieces { get; set; } = [];
 
     /// <summary>
     /// The same with round parts in their coarse forms, for far away and for farther still, each
     /// once made (see <see cref="StaticBatcher.CoarsePieces"/>).
     /// </summary>
-    public StaticPiece[]?[] CoarsePieces { get; } = new StaticPiece[]?[2];
+    public StaticPart[]?[] CoarsePieces { get; } = new StaticPart[]?[2];
 
     /// <summary>True when some part is round, so a coarse form is worth making.</summary>
     public bool HasCoarse { get; set; }
 
     /// <summary>The members' blob shadows as one mesh (vertex alpha is each disc's darkness), if any cast one.</summary>
-    public StaticPiece? Shadows { get; set; }
+    public StaticPart? Shadows { get; set; }
 
     public bool HasShadows { get; set; }
 

@@ -154,7 +154,7 @@ internal sealed class StaticBatcher
     /// The far version of a batch, every round part with half its segments; made the first time the
     /// batch is seen from far enough away. Null when nothing in it is round.
     /// </summary>
-    public StaticPiece[]? CoarsePieces(StaticBatch batch, int level)
+    public StaticPart[]? CoarsePieces(StaticBatch batch, int level)
     {
         var slot = Math.Clamp(level, 1, batch.CoarsePieces.Length) - 1;
         if (!batch.HasCoarse || batch.CoarsePieces[slot] is { } made)
@@ -168,7 +168,7 @@ internal sealed class StaticBatcher
             _merger.Add(Primitives.Coarse(m.Mesh!, slot + 1) ?? m.Mesh!, m.Matrix);
         }
 
-        batch.CoarsePieces[slot] = _merger.End().Select(mesh => new StaticPiece(mesh, mesh.bounds)).ToArray();
+        batch.CoarsePieces[slot] = _merger.End().Select(mesh => new StaticPart(mesh, mesh.bounds)).ToArray();
         return batch.CoarsePieces[slot];
     }
 
@@ -252,7 +252,7 @@ internal sealed class StaticBatcher
             }
         }
 
-        batch.Pieces = _merger.End().Select(mesh => new StaticPiece(mesh, mesh.bounds)).ToArray();
+        batch.Pieces = _merger.End().Select(mesh => new StaticPart(mesh, mesh.bounds)).ToArray();
         Array.Clear(batch.CoarsePieces);
         batch.HasCoarse = anyCoarse;
         batch.HasShadows = batch.Members.Any(m => m.CastShadow);

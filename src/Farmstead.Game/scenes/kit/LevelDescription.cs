@@ -19,11 +19,11 @@ public sealed record LevelDescription
     /// <summary>The line under "Level N" on the title card.</summary>
     public required string Title { get; init; }
 
-    public required IReadOnlyList<RigSpec> Rigs { get; init; }
+    public required IReadOnlyList<RigPlan> Rigs { get; init; }
 
     public StartRig StartRig { get; init; } = StartRig.BareTractor;
 
-    public required IntroSpec Intro { get; init; }
+    public required IntroPlan Intro { get; init; }
 
     /// <summary>The first instruction panel ("gotPetrolDlg"), shown when the intro hands over.</summary>
     public required string FirstPanel { get; init; }

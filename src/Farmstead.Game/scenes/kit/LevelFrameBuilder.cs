@@ -34,10 +34,10 @@ public static class LevelFrameBuilder
         controller.driveUI = controls.Root;
         controller.dashboard = controls.Dashboard;
         var rigs = new Dictionary<RigKind, LevelRig>();
-        foreach (var spec in d.Rigs)
+        foreach (var plan in d.Rigs)
         {
-            var rig = BuildRig(spec, m);
-            rigs.Add(spec.Kind, rig);
+            var rig = BuildRig(plan, m);
+            rigs.Add(plan.Kind, rig);
             RigSlots.Assign(controller, rig);
             if (rig.Drive is not null)
             {
@@ -111,20 +111,20 @@ public static class LevelFrameBuilder
         _ => null,
     };
 
-    private static LevelRig BuildRig(RigSpec spec, FarmMaterials m)
+    private static LevelRig BuildRig(RigPlan plan, FarmMaterials m)
     {
-        if (spec.Build is { } build)
+        if (plan.Build is { } build)
         {
-            return build(m, spec);
+            return build(m, plan);
         }
 
-        if (!RigSpec.IsTractor(spec.Kind))
+        if (!RigPlan.IsTractor(plan.Kind))
         {
-            throw new InvalidOperationException($"A {spec.Kind} rig needs its own builder in its spec.");
+            throw new InvalidOperationException($"A {plan.Kind} rig needs its own builder in its plan.");
         }
 
-        var (vehicle, driver, camera) = RigSlots.Names(spec.Kind);
-        var rig = TractorRigPrefab.Build(vehicle!, driver, camera!, spec.Position, spec.Heading, m, spec.CameraDistance, spec.CameraHeight);
-        return new LevelRig(spec.Kind, rig.Vehicle, rig.Driver, rig.Camera) { Tractor = rig };
+        var (vehicle, driver, camera) = RigSlots.Names(plan.Kind);
+        var rig = TractorRigPrefab.Build(vehicle!, driver, camera!, plan.Position, plan.Heading, m, plan.CameraDistance, plan.CameraHeight);
+        return new LevelRig(plan.Kind, rig.Vehicle, rig.Driver, rig.Camera) { Tractor = rig };
     }
 }

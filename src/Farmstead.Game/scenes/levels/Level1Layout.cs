@@ -47,7 +47,7 @@ public static class Level1Layout
     public static readonly CropPlot[] Crops = [new(new(12f, 50f), new(34f, 38f)), new(new(48f, 50f), new(22f, 40f))];
 
     /// <summary>The farmer's walk of every level to the tool yard; the camera glides in from the south-east over the fuel station.</summary>
-    public static readonly IntroSpec Intro = Level2Layout.Intro with { CameraStart = new(52f, 20f, -42f), CameraTarget = new(12f, 6f, -4f) };
+    public static readonly IntroPlan Intro = Level2Layout.Intro with { CameraStart = new(52f, 20f, -42f), CameraTarget = new(12f, 6f, -4f) };
 
     /// <summary>Out of the tool yard and east along the lane into the pump lane.</summary>
     public static readonly Route ToStation = new([new(9f, -8f), new(14f, -8f)], Goal: FuelStationPrefab.Bay(FuelStation).Xz());

@@ -66,7 +66,7 @@ public static class Level2Layout
     /// north of the barn, to the tool yard where his tractor will stand; the camera starts high over
     /// the south-east and glides in over the farmyard.
     /// </summary>
-    public static readonly IntroSpec Intro = new(
+    public static readonly IntroPlan Intro = new(
         [new(-24f, 0f, 12f), new(-18f, 0f, 8f), new(-11f, 0f, 4f), new(-5f, 0f, -1f), new(-3f, 0f, -5f)],
         CameraStart: new(46f, 26f, -30f),
         CameraTarget: new(0f, 10f, 18f));

@@ -55,7 +55,7 @@ public static class Level3Layout
     public static readonly CropPlot NeighbourCrop = new(new(34f, 48f), new(22f, 30f));
 
     /// <summary>The farmer's walk from the farmhouse, across the farmyard, to his horse in the tool yard.</summary>
-    public static readonly IntroSpec Intro = new(
+    public static readonly IntroPlan Intro = new(
         [new(-24f, 0f, 12f), new(-18f, 0f, 8f), new(-11f, 0f, 4f), new(-5f, 0f, -1f), new(-3f, 0f, -5f)],
         CameraStart: new(46f, 26f, -30f),
         CameraTarget: new(0f, 10f, 18f));

@@ -54,7 +54,7 @@ public static class Level4Layout
     /// The farmer walks from the farmhouse across the south of the farmyard, clear of the waiting
     /// drill, to the tool yard; the camera starts high in the north-west and glides in over the field.
     /// </summary>
-    public static readonly IntroSpec Intro = new(
+    public static readonly IntroPlan Intro = new(
         [new(-24f, 0f, 12f), new(-21f, 0f, 3f), new(-12f, 0f, 0.5f), new(-5f, 0f, -1f), new(-3f, 0f, -5f)],
         CameraStart: new(-62f, 28f, 72f),
         CameraTarget: new(-14f, 8f, 14f));

@@ -51,7 +51,7 @@ public static class Level5Layout
     public static readonly CropPlot NeighbourCrop = new(new(19f, 36f), new(20f, 26f));
 
     /// <summary>The farmer's walk to the tool yard; the camera starts high over the south-east and glides in over the pond and the lane.</summary>
-    public static readonly IntroSpec Intro = new(
+    public static readonly IntroPlan Intro = new(
         [new(-24f, 0f, 12f), new(-18f, 0f, 8f), new(-11f, 0f, 4f), new(-5f, 0f, -1f), new(-3f, 0f, -5f)],
         CameraStart: new(70f, 26f, -22f),
         CameraTarget: new(20f, 9f, 16f));

@@ -79,7 +79,7 @@ public static class Level6Layout
     public static readonly CropPlot RoadsideCrop = new(new(-30f, -40f), new(24f, 30f));
 
     /// <summary>The farmer's walk to his horse in the tool yard; the camera glides from the farmyard down the farm road.</summary>
-    public static readonly IntroSpec Intro = Level2Layout.Intro with { CameraStart = new(24f, 26f, -20f), CameraTarget = new(2f, 8f, -60f) };
+    public static readonly IntroPlan Intro = Level2Layout.Intro with { CameraStart = new(24f, 26f, -20f), CameraTarget = new(2f, 8f, -60f) };
 
     /// <summary>Out of the tool yard to the back of the cart at the head of the farm road.</summary>
     public static readonly Route ToCart = new([new(-1.5f, -8.5f), new(-1f, -12f)], Goal: new(WaitingCart.X, WaitingCart.Z));

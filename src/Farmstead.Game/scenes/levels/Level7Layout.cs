@@ -62,7 +62,7 @@ public static class Level7Layout
     public static readonly CropPlot NeighbourCrop = new(new(-22f, -62f), new(24f, 28f));
 
     /// <summary>The farmer walks across the farmyard to the tool yard; the camera starts high in the south-east over the field and glides north along the road.</summary>
-    public static readonly IntroSpec Intro = new(
+    public static readonly IntroPlan Intro = new(
         [new(-24f, 0f, 12f), new(-18f, 0f, 8f), new(-11f, 0f, 4f), new(-5f, 0f, -1f), new(-1f, 0f, -4f)],
         CameraStart: new(46f, 28f, -92f),
         CameraTarget: new(2f, 8f, -34f));

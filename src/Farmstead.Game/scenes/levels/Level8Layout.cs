@@ -79,7 +79,7 @@ public static class Level8Layout
     }
 
     /// <summary>The farmer's walk from the farmhouse to the harvester; the camera glides in over the field.</summary>
-    public static readonly IntroSpec Intro = new(
+    public static readonly IntroPlan Intro = new(
         [new(-24f, 0f, 12f), new(-18f, 0f, 8f), new(-11f, 0f, 4f), new(-5f, 0f, -1f), new(-2.2f, 0f, -4.5f)],
         CameraStart: new(40f, 26f, 18f),
         CameraTarget: new(16f, 12f, 44f));

@@ -59,7 +59,7 @@ public static class Level8LoadWheatLayout
     public static readonly CropPlot NeighbourCrop = Level8Layout.NeighbourCrop;
 
     /// <summary>The farmer's walk to the tool yard; the camera glides in over the farmyard toward the field.</summary>
-    public static readonly IntroSpec Intro = Level2Layout.Intro;
+    public static readonly IntroPlan Intro = Level2Layout.Intro;
 
     /// <summary>Out of the tool yard, up the yard track and east along the yard lane to the trolley's side.</summary>
     public static readonly Route ToTrolley = new([new(-1.5f, -3f), new(-1f, 4f), new(0f, 11f), new(5f, 14f)], Goal: new(9f, 16f));

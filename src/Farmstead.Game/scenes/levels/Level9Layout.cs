@@ -40,7 +40,7 @@ public static class Level9Layout
     public static readonly CropPlot[] Crops = Level1Layout.Crops;
 
     /// <summary>The farmer's walk to the tool yard; the camera glides from the farmyard down the farm road toward the fuel station and the village beyond it.</summary>
-    public static readonly IntroSpec Intro = Level2Layout.Intro with { CameraStart = new(24f, 26f, -20f), CameraTarget = new(2f, 8f, -100f) };
+    public static readonly IntroPlan Intro = Level2Layout.Intro with { CameraStart = new(24f, 26f, -20f), CameraTarget = new(2f, 8f, -100f) };
 
     /// <summary>Out of the tool yard and down the farm road to the pump.</summary>
     public static readonly Route ToStation = new([new(-1f, -17f), new(-1f, -30f), new(-1f, -44f)], Goal: FuelStationPrefab.Bay(FuelStation).Xz());

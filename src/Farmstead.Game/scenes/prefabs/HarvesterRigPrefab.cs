@@ -85,10 +85,10 @@ public static class HarvesterRigPrefab
         return new HarvesterRig(vehicle, drive, driver, cameraObject, chase, head, reel, parts);
     }
 
-    /// <summary>The rig for a level's description: the harvester standing where <paramref name="spec"/> says.</summary>
-    public static LevelRig ForLevel(FarmMaterials m, RigSpec spec)
+    /// <summary>The rig for a level's description: the harvester standing where <paramref name="plan"/> says.</summary>
+    public static LevelRig ForLevel(FarmMaterials m, RigPlan plan)
     {
-        var rig = Build(spec.Position, spec.Heading, m, spec.CameraDistance, spec.CameraHeight);
+        var rig = Build(plan.Position, plan.Heading, m, plan.CameraDistance, plan.CameraHeight);
         return new LevelRig(RigKind.Harvester, rig.Vehicle, rig.Driver, rig.Camera) { Harvester = rig };
     }
 }

@@ -16,7 +16,7 @@ public sealed class HorseRigs
 
     /// <summary>The horse standing at <paramref name="position"/> facing <paramref name="heading"/>, and its cart.</summary>
     /// <param name="cartWork">The tag of the cart's bed for the level's work zones (see <see cref="HorseRigPrefab.Build"/>).</param>
-    public RigSpec[] Rigs(Vector3 position, float heading, string cartWork = Level.FarmTags.LandCart, float cameraDistance = 11f, float cameraHeight = 6f) =>
+    public RigPlan[] Rigs(Vector3 position, float heading, string cartWork = Level.FarmTags.LandCart, float cameraDistance = 11f, float cameraHeight = 6f) =>
     [
         new(RigKind.HorseRider, position, heading)
         {

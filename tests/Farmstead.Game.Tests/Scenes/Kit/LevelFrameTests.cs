@@ -16,13 +16,13 @@ public sealed class LevelFrameTests
         RigKind.BareTractor, RigKind.TrolleyTractor, RigKind.CultivatorTractor, RigKind.SprayerTractor, RigKind.WaterTankTractor, RigKind.SeedDrillTractor,
     ];
 
-    private static LevelDescription Description(StartRig start = StartRig.BareTractor, params RigSpec[] rigs) => new()
+    private static LevelDescription Description(StartRig start = StartRig.BareTractor, params RigPlan[] rigs) => new()
     {
         LevelNumber = 7,
         Reward = 1234,
         Countdown = 200f,
         Title = "A test of the frame",
-        Rigs = rigs.Length > 0 ? rigs : [.. TractorKinds.Select((k, i) => new RigSpec(k, new Vector3(i * 10f, 0f, -30f)))],
+        Rigs = rigs.Length > 0 ? rigs : [.. TractorKinds.Select((k, i) => new RigPlan(k, new Vector3(i * 10f, 0f, -30f)))],
         StartRig = start,
         Intro = Level2Layout.Intro,
         FirstPanel = "Start here.",
@@ -89,10 +89,10 @@ public sealed class LevelFrameTests
     [Fact]
     public void A_harvester_start_shows_the_harvester_rig_built_by_its_own_builder_when_the_intro_hands_over()
     {
-        static LevelRig Harvester(Game.Assets.FarmMaterials m, RigSpec spec) =>
-            new(RigKind.Harvester, LevelHarnessTestRigs.Hidden("harvester", spec.Position), LevelHarnessTestRigs.Hidden("HarvesterDriver", spec.Position), LevelHarnessTestRigs.Hidden("harvesterCam", spec.Position));
+        static LevelRig Harvester(Game.Assets.FarmMaterials m, RigPlan plan) =>
+            new(RigKind.Harvester, LevelHarnessTestRigs.Hidden("harvester", plan.Position), LevelHarnessTestRigs.Hidden("HarvesterDriver", plan.Position), LevelHarnessTestRigs.Hidden("harvesterCam", plan.Position));
 
-        var description = Description(StartRig.Harvester, new RigSpec(RigKind.Harvester, new Vector3(5f, 0f, 5f)) { Build = Harvester });
+        var description = Description(StartRig.Harvester, new RigPlan(RigKind.Harvester, new Vector3(5f, 0f, 5f)) { Build = Harvester });
         using var level = LevelHarness.Frame(LevelHarness.PlainLevelScene, description);
 
         level.Host.RunUntil(() => level.Host.IsShown("gotPetrolDlg"), 16f, "the intro's hand-over");
@@ -118,7 +118,7 @@ public sealed class LevelFrameTests
     [Fact]
     public void A_rig_that_is_not_a_tractor_without_a_builder_fails_the_scene_s_build_with_an_error_naming_it()
     {
-        var description = Description(StartRig.HorseRider, new RigSpec(RigKind.HorseRider, Vector3.Zero));
+        var description = Description(StartRig.HorseRider, new RigPlan(RigKind.HorseRider, Vector3.Zero));
         using var level = LevelHarness.Frame(LevelHarness.PlainLevelScene, description);
 
         Assert.Contains(level.Host.Log.Recent, e => e.Level == LogLevel.Error && e.Message.Contains("HorseRider rig needs its own builder", StringComparison.Ordinal));

@@ -7,7 +7,7 @@ namespace Farmstead.Game.Scenes;
 /// fade), where the intro camera starts high over the farm and the point it glides toward, and how
 /// far behind and above the farmer it follows him.
 /// </summary>
-public sealed record IntroSpec(Vector3[] FarmerPath, Vector3 CameraStart, Vector3 CameraTarget)
+public sealed record IntroPlan(Vector3[] FarmerPath, Vector3 CameraStart, Vector3 CameraTarget)
 {
     public float PathSpeed { get; init; } = 1.3f;
 
