@@ -20,11 +20,18 @@ public static class FarmBuilder
     private const float LaneLift = 0.017f;
     private const float LaneLiftStep = 0.0005f;
 
-    public static FarmParts Build(FarmMaterials m, FarmLayout layout, IReadOnlyList<CropPlot> crops)
+    /// <summary>
+    /// Width of open ground kept along a level's ways: a horse and cart or a tractor and implement
+    /// that overshoots a turn by a rig's length still keeps clear of bales and trunks.
+    /// </summary>
+    public const float WayWidth = 14f;
+
+    /// <param name="ways">The legs the level's arrows lead along, kept clear of trees and bales <see cref="WayWidth"/> wide.</param>
+    public static FarmParts Build(FarmMaterials m, FarmLayout layout, IReadOnlyList<CropPlot> crops, IReadOnlyList<Route>? ways = null)
     {
         GroundPrefab.Build(m, FarmPlan.GroundCentre, FarmPlan.GroundSize);
         var root = new GameObject("Scenery") { isStatic = true };
-        var clear = Clearance(layout, crops);
+        var clear = Clearance(layout, crops, ways ?? []);
 
         GroundPrefab.Patch(m, "Farmyard", "DirtRoad", FarmPlan.Farmyard.Centre, FarmPlan.Farmyard.Size, lift: 0.015f, parent: root.transform);
         GroundPrefab.Patch(m, "ToolYard", "DirtRoad", FarmPlan.ToolYard.Centre, FarmPlan.ToolYard.Size, lift: 0.016f, parent: root.transform);
@@ -93,9 +100,18 @@ public static class FarmBuilder
         return new FarmParts(root, barn, wheat, corn, villageParts);
     }
 
-    private static FarmClearance Clearance(FarmLayout layout, IReadOnlyList<CropPlot> crops)
+    private static FarmClearance Clearance(FarmLayout layout, IReadOnlyList<CropPlot> crops, IReadOnlyList<Route> ways)
     {
         var clear = new FarmClearance();
+        foreach (var way in ways)
+        {
+            var path = way.Path;
+            for (var i = 1; i < path.Count; i++)
+            {
+                clear.Strip(path[i - 1], path[i], WayWidth);
+            }
+        }
+
         foreach (var field in layout.Fields)
         {
             clear.Rectangle(field.FenceMin - new Vector2(2f), field.FenceMax + new Vector2(2f));

@@ -3,7 +3,7 @@ namespace Farmstead.Game.Scenes;
 /// <summary>
 /// What a level is made of, as <see cref="LevelFrameBuilder"/> builds it: its number and reward, its
 /// countdown, the rigs it holds and the one the intro hands over, the intro and its title, the first
-/// panel's message, the farm's variations and crop plots, and the light.
+/// panel's message, the farm's variations, the ways its arrows lead and its crop plots, and the light.
 /// </summary>
 public sealed record LevelDescription
 {
@@ -29,6 +29,12 @@ public sealed record LevelDescription
     public required string FirstPanel { get; init; }
 
     public required FarmLayout Farm { get; init; }
+
+    /// <summary>
+    /// The legs the level's arrows lead along: the farm keeps its trees and bales off them, so a rig
+    /// that swings wide on a turn the arrows ask for finds open ground.
+    /// </summary>
+    public IReadOnlyList<Route> Ways { get; init; } = [];
 
     /// <summary>Standing crop of the player's crop around the farm (wheat or corn).</summary>
     public IReadOnlyList<CropPlot> Crops { get; init; } = [];

@@ -23,7 +23,7 @@ public static class LevelFrameBuilder
     {
         var m = new FarmMaterials();
         d.Lights.Apply();
-        var farm = FarmBuilder.Build(m, d.Farm, d.Crops);
+        var farm = FarmBuilder.Build(m, d.Farm, d.Crops, d.Ways);
 
         PersistentObjectsPrefab.Build();
         var hud = LevelHudPrefab.Build(new LevelHudOptions(d.LevelNumber, d.Reward, HorseControls: d.StartRig == StartRig.HorseRider, CameraButton: d.CameraButton));

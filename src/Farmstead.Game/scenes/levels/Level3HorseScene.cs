@@ -32,6 +32,7 @@ public static class Level3HorseScene
         FirstPanel = GotPetrolDlgText,
         Farm = Farm,
         Crops = [NeighbourCrop],
+        Ways = [ToCart, ToStore, ToFarmyard, OffTheCart, ToBarn],
     };
 
     public static void Build()

@@ -34,6 +34,7 @@ public static class Level6HorseScene
         FirstPanel = GotPetrolDlgText,
         Farm = Farm,
         Crops = [RoadsideCrop],
+        Ways = [ToCart, ToStore, ToShop, ToToolYard, ToBarn],
     };
 
     public static void Build()
