@@ -2,13 +2,15 @@ using System.Numerics;
 using Farmstead.Engine;
 using Farmstead.Engine.Physics;
 using Farmstead.Engine.Rendering;
+using Farmstead.Engine.UI;
 
 namespace Farmstead.Desktop.Demo;
 
 /// <summary>
 /// A flat yard seen from a chase camera's place: a vehicle on a rigid body, a wall, and guide markers
 /// in front of, behind and beside them. Every surface is unlit and flat-coloured, so a picture of it
-/// tells exactly which one is drawn at a marker's place.
+/// tells exactly which one is drawn at a marker's place. The arrows orbit the camera round the
+/// vehicle, to see each marker in line with it from another side.
 /// </summary>
 internal static class MarkerScene
 {
@@ -22,6 +24,9 @@ internal static class MarkerScene
     public static readonly Vector3 VehicleSize = new(2.4f, 2.4f, 4f);
     public static readonly Vector3 WallCentre = new(9f, 1.5f, 8f);
     public static readonly Vector3 WallSize = new(6f, 3f, 0.4f);
+
+    /// <summary>What the camera looks at and orbits round: just ahead of the vehicle's middle.</summary>
+    public static readonly Vector3 OrbitFocus = VehicleCentre + new Vector3(0f, 0f, 3f);
 
     /// <summary>Where each marker stands and what the camera must see at its middle.</summary>
     public static readonly (string Name, Vector3 At, Color Seen)[] Markers =
@@ -40,7 +45,7 @@ internal static class MarkerScene
         camera.backgroundColor = Color.FromHex("#A0C8F0");
         camera.fieldOfView = 60f;
         camera.transform.position = CameraPosition;
-        camera.transform.LookAt(VehicleCentre + new Vector3(0f, 0f, 3f));
+        camera.transform.LookAt(OrbitFocus);
 
         Block("Ground", new Vector3(0f, -0.05f, 10f), new Vector3(60f, 0.1f, 60f), GroundColor, marker: false);
         Block("Wall", WallCentre, WallSize, WallColor, marker: false);
@@ -56,6 +61,15 @@ internal static class MarkerScene
         {
             Block("Marker " + name, at, new Vector3(1f, 1f, 0.2f), MarkerColor, marker: true);
         }
+
+        // The orbit starts exactly at the chase camera's place, so the first picture is the one the table describes.
+        var controls = new GameObject("DemoControls").AddComponent<DemoControls>();
+        controls.orbitCamera = camera.transform;
+        controls.focus = OrbitFocus;
+        controls.distance = OrbitFocus.Z - CameraPosition.Z;
+        controls.height = CameraPosition.Y - OrbitFocus.Y;
+        var canvas = Ui.CreateCanvas("Canvas");
+        Ui.CreateText("Help", canvas, UiPlacement.At(UiAnchor.BottomLeft, new Vector2(24f, -16f), new Vector2(600f, 30f)), "Arrows orbit, W/S in and out, Tab: next scene, Esc: quit", 20, Color.white, TextAnchor.MiddleLeft);
     }
 
     private static GameObject Block(string name, Vector3 centre, Vector3 size, Color color, bool marker)
