@@ -104,7 +104,8 @@ internal static class DemoScenes
         sun.transform.eulerAngles = new Vector3(8f, -60f, 0f);
 
         var camera = MakeCamera(new Vector3(0, 1, 4));
-        Shape(PrimitiveType.Plane, "Yard", Vector3.Zero, new Vector3(8, 1, 8), new Material("yard") { mainTexture = DemoTextures.Grass(), mainTextureScale = new Vector2(16, 16) });
+        // Wide enough that its edge lies deep in the fog, never against the sky.
+        Shape(PrimitiveType.Plane, "Yard", Vector3.Zero, new Vector3(30, 1, 30), new Material("yard") { mainTexture = DemoTextures.Grass(), mainTextureScale = new Vector2(60, 60) });
         var cart = MakeCart(new Vector3(0, 0, 0), new Material("tractor red") { color = new Color(0.75f, 0.1f, 0.08f) });
         foreach (var side in new[] { -0.55f, 0.55f })
         {
@@ -129,9 +130,11 @@ internal static class DemoScenes
         lantern.range = 9f;
         lantern.transform.position = new Vector3(-4f, 2f, 6f);
         Shape(PrimitiveType.Cylinder, "Lantern post", new Vector3(-4f, 1f, 6f), new Vector3(0.15f, 1f, 0.15f), new Material("post") { color = new Color(0.3f, 0.25f, 0.2f) });
+        Shape(PrimitiveType.Box, "Lantern glass", new Vector3(-4f, 2.15f, 6f), new Vector3(0.3f, 0.35f, 0.3f), new Material("lantern glass") { unlit = true, emission = new Color(1f, 0.62f, 0.25f), color = new Color(1f, 0.62f, 0.25f) });
+        // The bales stand behind the cart, where the orbit sees them past it rather than under the camera.
         for (var i = 0; i < 6; i++)
         {
-            Shape(PrimitiveType.Box, $"Bale {i}", new Vector3(-6f + (i * 2.4f), 0.6f, 12f), new Vector3(1.8f, 1.2f, 1.2f), new Material("straw") { color = new Color(0.85f, 0.72f, 0.38f) });
+            Shape(PrimitiveType.Box, $"Bale {i}", new Vector3(-6f + (i * 2.4f), 0.6f, -7f), new Vector3(1.8f, 1.2f, 1.2f), new Material("straw") { color = new Color(0.85f, 0.72f, 0.38f) });
         }
 
         var controls = new GameObject("DemoControls").AddComponent<DemoControls>();

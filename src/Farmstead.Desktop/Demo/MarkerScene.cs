@@ -69,7 +69,7 @@ internal static class MarkerScene
         controls.distance = OrbitFocus.Z - CameraPosition.Z;
         controls.height = CameraPosition.Y - OrbitFocus.Y;
         var canvas = Ui.CreateCanvas("Canvas");
-        Ui.CreateText("Help", canvas, UiPlacement.At(UiAnchor.BottomLeft, new Vector2(24f, -16f), new Vector2(600f, 30f)), "Arrows orbit, W/S in and out, Tab: next scene, Esc: quit", 20, Color.white, TextAnchor.MiddleLeft);
+        Ui.CreateText("Help", canvas, UiPlacement.At(UiAnchor.BottomLeft, new Vector2(24f, -16f), new Vector2(800f, 30f)), "Left/right orbit, up/down in and out, Tab: next scene, Esc: quit", 20, Color.white, TextAnchor.MiddleLeft);
     }
 
     private static GameObject Block(string name, Vector3 centre, Vector3 size, Color color, bool marker)
