@@ -225,6 +225,14 @@ public sealed class DeveloperScenesPilotTests : IDisposable
         HoldPointer("Gas", 2f, KeyCode.LeftArrow);
         Assert.True(Heading(tractor.transform) < -5f, $"heading {Heading(tractor.transform)} after tilting left");
         Assert.Contains("km/h forward", _host.TextOf("Readout"), StringComparison.Ordinal);
+
+        // T writes the read-out to the log until T is pressed again.
+        _host.TapKey(KeyCode.T);
+        _host.StepSeconds(1f);
+        _host.TapKey(KeyCode.T);
+        var logged = _host.Log.Recent.Select(e => e.Message).SkipWhile(m => m != "Drive: read-out logging on").ToList();
+        Assert.InRange(logged.Count(m => m.StartsWith("Drive: t ", StringComparison.Ordinal)), 3, 5);
+        Assert.Equal("Drive: read-out logging off", logged[^1]);
     }
 
     [Fact]
@@ -415,5 +423,8 @@ public sealed class DeveloperScenesPilotTests : IDisposable
         _host.TapKey(KeyCode.V);
         Assert.True(keys.paddockView!.activeSelf && !rig.Camera.activeSelf);
         Assert.Same(keys.paddockView.GetComponent<Camera>(), Camera.main);
+
+        _host.TapKey(KeyCode.Escape);
+        Assert.True(_host.World.Application.QuitRequested, "Esc quits");
     }
 }
