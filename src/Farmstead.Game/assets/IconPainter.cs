@@ -11,6 +11,11 @@ internal sealed class IconPainter
 
     public static readonly ColorF Ink = ColorF.Hex(0x1F2933);
 
+    /// <summary>The soft dark edge round a white glyph, so it reads on any button colour.</summary>
+    public const float GlyphOutlineWidth = 4f;
+
+    public static readonly ColorF GlyphOutline = Ink.WithAlpha(0.75f);
+
     private readonly PixelCanvas _canvas = new(Size, Size);
 
     public void Layer(Func<float, float, float> shape, ColorF fill, float outline = 0f, ColorF? outlineColour = null)
@@ -43,4 +48,27 @@ internal sealed class IconPainter
     }
 
     public PixelImage ToImage() => _canvas.ToImage();
+
+    /// <summary>A white glyph of one shape with the glyph outline.</summary>
+    public static PixelImage Glyph(Func<float, float, float> shape)
+    {
+        var p = new IconPainter();
+        p.Layer(shape, ColorF.White, GlyphOutlineWidth, GlyphOutline);
+        return p.ToImage();
+    }
+
+    /// <summary>The ten corners of a five-pointed star about (<paramref name="cx"/>, <paramref name="cy"/>), its first point up, as x, y pairs.</summary>
+    public static float[] StarPoints(float cx, float cy, float outer, float inner)
+    {
+        var points = new float[20];
+        for (int i = 0; i < 10; i++)
+        {
+            float r = i % 2 == 0 ? outer : inner;
+            float a = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
+            points[i * 2] = cx + (MathF.Cos(a) * r);
+            points[(i * 2) + 1] = cy + (MathF.Sin(a) * r);
+        }
+
+        return points;
+    }
 }

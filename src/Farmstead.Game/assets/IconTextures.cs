@@ -6,9 +6,6 @@ namespace Farmstead.Game.Assets;
 /// </summary>
 public static class IconTextures
 {
-    private const float Outline = 4f;
-    private static readonly ColorF GlyphOutline = IconPainter.Ink.WithAlpha(0.75f);
-
     /// <summary>A pointing hand, index finger up (fingertip near the top centre), for tutorials.</summary>
     public static PixelImage HandPointer()
     {
@@ -30,7 +27,7 @@ public static class IconTextures
     {
         var p = new IconPainter();
         float[] arrow = [64f, 14f, 108f, 58f, 82f, 58f, 82f, 112f, 46f, 112f, 46f, 58f, 20f, 58f];
-        p.Layer((x, y) => Sdf.Polygon(x, y, arrow) - 4f, ColorF.White, Outline, GlyphOutline);
+        p.Layer((x, y) => Sdf.Polygon(x, y, arrow) - 4f, ColorF.White, IconPainter.GlyphOutlineWidth, IconPainter.GlyphOutline);
         return p.ToImage();
     }
 
@@ -39,7 +36,7 @@ public static class IconTextures
     {
         var p = new IconPainter();
         const float c = 64f;
-        float[] star = StarPoints(c, c + 1f, 27f, 12f);
+        float[] star = IconPainter.StarPoints(c, c + 1f, 27f, 12f);
         ColorF rim = ColorF.Hex(0xC98A12);
         p.Layer((x, y) => Sdf.Circle(x - c, y - c, 56f), rim, 3.5f, ColorF.Hex(0x6B4206));
         p.Shaded((x, y) => Sdf.Circle(x - c, y - c, 47f), (x, y) =>
@@ -51,7 +48,7 @@ public static class IconTextures
         return p.ToImage();
     }
 
-    public static PixelImage Pause() => Glyph((x, y) => Sdf.Union(
+    public static PixelImage Pause() => IconPainter.Glyph((x, y) => Sdf.Union(
         Sdf.RoundedBox(x - 45f, y - 64f, 12f, 38f, 6f),
         Sdf.RoundedBox(x - 83f, y - 64f, 12f, 38f, 6f)));
 
@@ -76,7 +73,7 @@ public static class IconTextures
             ex + (nx * 19f) - (tx * 4f), ey + (ny * 19f) - (ty * 4f),
             ex - (nx * 19f) - (tx * 4f), ey - (ny * 19f) - (ty * 4f),
         ];
-        return Glyph((x, y) => Sdf.Union(
+        return IconPainter.Glyph((x, y) => Sdf.Union(
             Sdf.Arc(x - c, y - c, radius, 9f, MathF.Cos(gapDir), MathF.Sin(gapDir), gapHalf),
             Sdf.Polygon(x, y, head) - 2f));
     }
@@ -84,7 +81,7 @@ public static class IconTextures
     public static PixelImage Home()
     {
         float[] roof = [64f, 16f, 112f, 60f, 16f, 60f];
-        return Glyph((x, y) =>
+        return IconPainter.Glyph((x, y) =>
         {
             float house = Sdf.Union(Sdf.Polygon(x, y, roof) - 3f, Sdf.RoundedBox(x - 64f, y - 86f, 32f, 28f, 4f));
             house = Sdf.Union(house, Sdf.RoundedBox(x - 92f, y - 34f, 7f, 14f, 2f));
@@ -92,20 +89,20 @@ public static class IconTextures
         });
     }
 
-    public static PixelImage SoundOn() => Glyph((x, y) => Sdf.Union(
+    public static PixelImage SoundOn() => IconPainter.Glyph((x, y) => Sdf.Union(
         Speaker(x, y),
         Sdf.Union(
             Sdf.Arc(x - 66f, y - 64f, 22f, 5f, -1f, 0f, 2.25f),
             Sdf.Arc(x - 66f, y - 64f, 38f, 5f, -1f, 0f, 2.25f))));
 
-    public static PixelImage SoundOff() => Glyph((x, y) => Sdf.Union(
+    public static PixelImage SoundOff() => IconPainter.Glyph((x, y) => Sdf.Union(
         Speaker(x, y),
         Sdf.Union(
             Sdf.Segment(x, y, 80f, 50f, 108f, 78f, 5.5f),
             Sdf.Segment(x, y, 108f, 50f, 80f, 78f, 5.5f))));
 
     /// <summary>A headlamp with its beams pointing left, as on a dashboard.</summary>
-    public static PixelImage Headlights() => Glyph((x, y) =>
+    public static PixelImage Headlights() => IconPainter.Glyph((x, y) =>
     {
         float lamp = Sdf.Intersect(Sdf.Ellipse(x - 62f, y - 64f, 46f, 38f), 62f - x);
         float beams = float.MaxValue;
@@ -120,7 +117,7 @@ public static class IconTextures
     });
 
     /// <summary>An ignition key, for starting the engine.</summary>
-    public static PixelImage EngineKey() => Glyph((x, y) =>
+    public static PixelImage EngineKey() => IconPainter.Glyph((x, y) =>
     {
         // Drawn along a horizontal axis, then turned 40 degrees so the key leans as if held.
         const float angle = -0.7f;
@@ -134,7 +131,7 @@ public static class IconTextures
         return Sdf.Union(head, Sdf.Union(shaft, teeth));
     });
 
-    public static PixelImage Camera() => Glyph((x, y) =>
+    public static PixelImage Camera() => IconPainter.Glyph((x, y) =>
     {
         float body = Sdf.Union(Sdf.RoundedBox(x - 64f, y - 72f, 48f, 32f, 10f), Sdf.RoundedBox(x - 50f, y - 38f, 17f, 9f, 4f));
         body = Sdf.Subtract(body, Sdf.Circle(x - 64f, y - 74f, 22f));
@@ -146,33 +143,12 @@ public static class IconTextures
     public static PixelImage Next()
     {
         float[] triangle = [34f, 28f, 34f, 100f, 84f, 64f];
-        return Glyph((x, y) => Sdf.Union(Sdf.Polygon(x, y, triangle) - 5f, Sdf.RoundedBox(x - 98f, y - 64f, 8f, 38f, 4f)));
+        return IconPainter.Glyph((x, y) => Sdf.Union(Sdf.Polygon(x, y, triangle) - 5f, Sdf.RoundedBox(x - 98f, y - 64f, 8f, 38f, 4f)));
     }
 
     private static float Speaker(float x, float y)
     {
         ReadOnlySpan<float> cone = [44f, 50f, 66f, 28f, 66f, 100f, 44f, 78f];
         return Sdf.Union(Sdf.RoundedBox(x - 34f, y - 64f, 12f, 14f, 3f), Sdf.Polygon(x, y, cone) - 2f);
-    }
-
-    private static PixelImage Glyph(Func<float, float, float> shape)
-    {
-        var p = new IconPainter();
-        p.Layer(shape, ColorF.White, Outline, GlyphOutline);
-        return p.ToImage();
-    }
-
-    private static float[] StarPoints(float cx, float cy, float outer, float inner)
-    {
-        var points = new float[20];
-        for (int i = 0; i < 10; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
-            points[i * 2] = cx + (MathF.Cos(a) * r);
-            points[(i * 2) + 1] = cy + (MathF.Sin(a) * r);
-        }
-
-        return points;
     }
 }

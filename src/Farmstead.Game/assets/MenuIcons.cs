@@ -6,12 +6,10 @@ namespace Farmstead.Game.Assets;
 /// </summary>
 public static class MenuIcons
 {
-    private const float Outline = 4f;
     private const float C = 64f;
-    private static readonly ColorF GlyphOutline = IconPainter.Ink.WithAlpha(0.75f);
 
     /// <summary>A cog with eight teeth.</summary>
-    public static PixelImage Settings() => Glyph((x, y) =>
+    public static PixelImage Settings() => IconPainter.Glyph((x, y) =>
     {
         float dx = x - C;
         float dy = y - C;
@@ -25,12 +23,12 @@ public static class MenuIcons
     /// <summary>A five-pointed star, for rating the game.</summary>
     public static PixelImage Star()
     {
-        float[] star = StarPoints(C, C + 4f, 52f, 22f);
-        return Glyph((x, y) => Sdf.Polygon(x, y, star) - 3f);
+        float[] star = IconPainter.StarPoints(C, C + 4f, 52f, 22f);
+        return IconPainter.Glyph((x, y) => Sdf.Polygon(x, y, star) - 3f);
     }
 
     /// <summary>An open door with an arrow leaving through it.</summary>
-    public static PixelImage Exit() => Glyph((x, y) =>
+    public static PixelImage Exit() => IconPainter.Glyph((x, y) =>
     {
         float frame = Sdf.Subtract(Sdf.RoundedBox(x - 46f, y - 64f, 28f, 46f, 4f), Sdf.RoundedBox(x - 46f, y - 64f, 18f, 36f, 2f));
         float arrowShaft = Sdf.Segment(x, y, 52f, 64f, 96f, 64f, 6f);
@@ -39,12 +37,12 @@ public static class MenuIcons
     });
 
     /// <summary>A bold plus, for getting more cash.</summary>
-    public static PixelImage Plus() => Glyph((x, y) => Sdf.Union(
+    public static PixelImage Plus() => IconPainter.Glyph((x, y) => Sdf.Union(
         Sdf.RoundedBox(x - C, y - C, 13f, 42f, 5f),
         Sdf.RoundedBox(x - C, y - C, 42f, 13f, 5f)));
 
     /// <summary>Three dots in a row: more.</summary>
-    public static PixelImage More() => Glyph((x, y) => Sdf.Union(
+    public static PixelImage More() => IconPainter.Glyph((x, y) => Sdf.Union(
         Sdf.Circle(x - 28f, y - C, 12f),
         Sdf.Union(Sdf.Circle(x - C, y - C, 12f), Sdf.Circle(x - 100f, y - C, 12f))));
 
@@ -52,14 +50,14 @@ public static class MenuIcons
     public static PixelImage Lock()
     {
         var p = new IconPainter();
-        p.Layer((x, y) => Sdf.Arc(x - C, y - 54f, 24f, 7f, 0f, 1f, 1.45f), ColorF.White, Outline, GlyphOutline);
-        p.Layer((x, y) => Sdf.RoundedBox(x - C, y - 82f, 38f, 30f, 8f), ColorF.Hex(0xF2B632), Outline, GlyphOutline);
+        p.Layer((x, y) => Sdf.Arc(x - C, y - 54f, 24f, 7f, 0f, 1f, 1.45f), ColorF.White, IconPainter.GlyphOutlineWidth, IconPainter.GlyphOutline);
+        p.Layer((x, y) => Sdf.RoundedBox(x - C, y - 82f, 38f, 30f, 8f), ColorF.Hex(0xF2B632), IconPainter.GlyphOutlineWidth, IconPainter.GlyphOutline);
         p.Layer((x, y) => Sdf.Union(Sdf.Circle(x - C, y - 76f, 8f), Sdf.RoundedBox(x - C, y - 90f, 3.5f, 10f, 2f)), IconPainter.Ink);
         return p.ToImage();
     }
 
     /// <summary>A tick mark.</summary>
-    public static PixelImage Tick() => Glyph((x, y) => Sdf.Union(
+    public static PixelImage Tick() => IconPainter.Glyph((x, y) => Sdf.Union(
         Sdf.Segment(x, y, 22f, 66f, 50f, 94f, 10f),
         Sdf.Segment(x, y, 50f, 94f, 106f, 34f, 10f)));
 
@@ -67,7 +65,7 @@ public static class MenuIcons
     public static PixelImage Video()
     {
         float[] play = [52f, 42f, 52f, 86f, 88f, 64f];
-        return Glyph((x, y) => Sdf.Union(
+        return IconPainter.Glyph((x, y) => Sdf.Union(
             Sdf.Subtract(Sdf.RoundedBox(x - C, y - C, 50f, 38f, 10f), Sdf.RoundedBox(x - C, y - C, 40f, 28f, 5f)),
             Sdf.Polygon(x, y, play) - 2f));
     }
@@ -76,11 +74,11 @@ public static class MenuIcons
     public static PixelImage Play()
     {
         float[] triangle = [38f, 22f, 38f, 106f, 104f, 64f];
-        return Glyph((x, y) => Sdf.Polygon(x, y, triangle) - 6f);
+        return IconPainter.Glyph((x, y) => Sdf.Polygon(x, y, triangle) - 6f);
     }
 
     /// <summary>A globe with its meridian and parallels: the language.</summary>
-    public static PixelImage Globe() => Glyph((x, y) =>
+    public static PixelImage Globe() => IconPainter.Glyph((x, y) =>
     {
         float dx = x - C;
         float dy = y - C;
@@ -93,7 +91,7 @@ public static class MenuIcons
     });
 
     /// <summary>A phone tipped to one side between two curved arrows: steering by tilting.</summary>
-    public static PixelImage Tilt() => Glyph((x, y) =>
+    public static PixelImage Tilt() => IconPainter.Glyph((x, y) =>
     {
         const float angle = 0.35f;
         float dx = x - C;
@@ -108,7 +106,7 @@ public static class MenuIcons
     });
 
     /// <summary>A three-spoke steering wheel.</summary>
-    public static PixelImage Wheel() => Glyph((x, y) =>
+    public static PixelImage Wheel() => IconPainter.Glyph((x, y) =>
     {
         float dx = x - C;
         float dy = y - C;
@@ -123,13 +121,13 @@ public static class MenuIcons
     {
         float[] left = [14f, 64f, 44f, 40f, 44f, 88f];
         float[] right = [78f, 40f, 78f, 88f, 108f, 64f];
-        return Glyph((x, y) => Sdf.Union(
+        return IconPainter.Glyph((x, y) => Sdf.Union(
             Sdf.Union(Sdf.Polygon(x, y, left) - 3f, Sdf.Polygon(x, y, right) - 3f),
             Sdf.RoundedBox(x - 61f, y - 64f, 9f, 28f, 4f)));
     }
 
     /// <summary>A tractor seen from the side: big rear wheel, small front wheel, cab and exhaust.</summary>
-    public static PixelImage Tractor() => Glyph((x, y) =>
+    public static PixelImage Tractor() => IconPainter.Glyph((x, y) =>
     {
         float body = Sdf.Union(Sdf.RoundedBox(x - 76f, y - 66f, 30f, 12f, 4f), Sdf.RoundedBox(x - 46f, y - 44f, 18f, 26f, 4f));
         body = Sdf.Subtract(body, Sdf.RoundedBox(x - 46f, y - 38f, 10f, 12f, 2f));
@@ -236,26 +234,5 @@ public static class MenuIcons
         }
 
         return p.ToImage();
-    }
-
-    private static PixelImage Glyph(Func<float, float, float> shape)
-    {
-        var p = new IconPainter();
-        p.Layer(shape, ColorF.White, Outline, GlyphOutline);
-        return p.ToImage();
-    }
-
-    private static float[] StarPoints(float cx, float cy, float outer, float inner)
-    {
-        var points = new float[20];
-        for (int i = 0; i < 10; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = (-MathF.PI / 2f) + (i * MathF.PI / 5f);
-            points[i * 2] = cx + (MathF.Cos(a) * r);
-            points[(i * 2) + 1] = cy + (MathF.Sin(a) * r);
-        }
-
-        return points;
     }
 }

@@ -99,11 +99,11 @@ public sealed class MainMenu : Component
         LevelActions.Click();
     }
 
-    public void SteeringBtnFtn() => ChooseMode(PrefsValues.Steering);
+    public void SteeringBtnFtn() => Ticks.Choose(PrefsValues.Steering);
 
-    public void TiltBtnFtn() => ChooseMode(PrefsValues.Tilt);
+    public void TiltBtnFtn() => Ticks.Choose(PrefsValues.Tilt);
 
-    public void ButtonsBtnFtn() => ChooseMode(PrefsValues.Buttons);
+    public void ButtonsBtnFtn() => Ticks.Choose(PrefsValues.Buttons);
 
     public void moreDlgOpenFtn()
     {
@@ -177,20 +177,7 @@ public sealed class MainMenu : Component
 
     protected override void Start()
     {
-        controlMode = PlayerPrefs.GetString(PrefsKeys.ControlMode, PrefsValues.Tilt);
-        switch (controlMode)
-        {
-            case PrefsValues.Tilt:
-                ShowTick(tiltTick);
-                PlayerPrefs.SetString(PrefsKeys.ControlMode, PrefsValues.Tilt);
-                break;
-            case PrefsValues.Steering:
-                ShowTick(steerTick);
-                break;
-            case PrefsValues.Buttons:
-                ShowTick(buttonsTick);
-                break;
-        }
+        controlMode = Ticks.ShowSaved();
 
         if (PlayerPrefs.GetString(PrefsKeys.Sounds) == PrefsValues.SoundOff)
         {
@@ -238,23 +225,5 @@ public sealed class MainMenu : Component
         }
     }
 
-    private void ChooseMode(string mode)
-    {
-        PlayerPrefs.SetString(PrefsKeys.ControlMode, mode);
-        ShowTick(mode switch
-        {
-            PrefsValues.Steering => steerTick,
-            PrefsValues.Buttons => buttonsTick,
-            _ => tiltTick,
-        });
-        LevelActions.Click();
-    }
-
-    /// <summary>Shows one tick of the three and hides the other two.</summary>
-    private void ShowTick(GameObject? shown)
-    {
-        SceneObject.Set(steerTick, shown == steerTick);
-        SceneObject.Set(tiltTick, shown == tiltTick);
-        SceneObject.Set(buttonsTick, shown == buttonsTick);
-    }
+    private ControlModeTicks Ticks => new(tiltTick, steerTick, buttonsTick);
 }

@@ -48,11 +48,11 @@ public sealed class controlSelection : Component
     /// <summary>The build scene of a level index, or -1 for a value outside the table.</summary>
     public static int BuildIndexOf(int level) => level >= 0 && level < LevelBuildIndices.Count ? LevelBuildIndices[level] : -1;
 
-    public void SteeringBtnFtn() => ChooseMode(PrefsValues.Steering, steerTick);
+    public void SteeringBtnFtn() => Ticks.Choose(PrefsValues.Steering);
 
-    public void TiltBtnFtn() => ChooseMode(PrefsValues.Tilt, tiltTick);
+    public void TiltBtnFtn() => Ticks.Choose(PrefsValues.Tilt);
 
-    public void ButtonsBtnFtn() => ChooseMode(PrefsValues.Buttons, buttonsTick);
+    public void ButtonsBtnFtn() => Ticks.Choose(PrefsValues.Buttons);
 
     /// <summary>Play: the chosen level loads behind the loading overlay.</summary>
     public void nextBtnFtn()
@@ -93,20 +93,7 @@ public sealed class controlSelection : Component
     /// <summary>Shows the tick of the saved mode; a first visit stores the default "Tilt".</summary>
     public void controlSelect()
     {
-        controlMode = PlayerPrefs.GetString(PrefsKeys.ControlMode, PrefsValues.Tilt);
-        switch (controlMode)
-        {
-            case PrefsValues.Tilt:
-                ShowTick(tiltTick);
-                PlayerPrefs.SetString(PrefsKeys.ControlMode, PrefsValues.Tilt);
-                break;
-            case PrefsValues.Steering:
-                ShowTick(steerTick);
-                break;
-            case PrefsValues.Buttons:
-                ShowTick(buttonsTick);
-                break;
-        }
+        controlMode = Ticks.ShowSaved();
     }
 
     /// <summary>
@@ -151,17 +138,5 @@ public sealed class controlSelection : Component
         }
     }
 
-    private void ChooseMode(string mode, GameObject? tick)
-    {
-        PlayerPrefs.SetString(PrefsKeys.ControlMode, mode);
-        ShowTick(tick);
-        LevelActions.Click();
-    }
-
-    private void ShowTick(GameObject? shown)
-    {
-        SceneObject.Set(steerTick, shown == steerTick);
-        SceneObject.Set(tiltTick, shown == tiltTick);
-        SceneObject.Set(buttonsTick, shown == buttonsTick);
-    }
+    private ControlModeTicks Ticks => new(tiltTick, steerTick, buttonsTick);
 }
