@@ -30,41 +30,16 @@ public static class HarvesterRigPrefab
 
     public static HarvesterRig Build(Vector3 position, float heading, FarmMaterials m, float cameraDistance = 16f, float cameraHeight = 9f)
     {
-        var vehicle = new GameObject(VehicleNames.Harvester) { tag = FarmTags.Player };
-        vehicle.transform.position = position;
-        vehicle.transform.eulerAngles = new Vector3(0f, heading, 0f);
-
-        var body = vehicle.AddComponent<Farmstead.Engine.Physics.Rigidbody>();
-        body.mass = 9000f;
-        Solid(vehicle, HarvesterModel.BodyBox.Center, HarvesterModel.BodyBox.Size);
+        var vehicle = RigBody.Vehicle(VehicleNames.Harvester, position, heading, 9000f, HarvesterModel.BodyBox, new Vector2(3.8f, 7.4f), 0.42f, shadowOffset: new Vector2(0f, -0.4f));
         var parts = HarvesterModel.Build(vehicle, m);
+        var engine = RigBody.EngineSound(vehicle, 0.7f, pitch: 0.8f);
 
-        var shadow = vehicle.AddComponent<BlobShadow>();
-        shadow.size = new Vector2(3.8f, 7.4f);
-        shadow.offset = new Vector2(0f, -0.4f);
-        shadow.opacity = 0.42f;
-
-        var engine = vehicle.AddComponent<AudioSource>();
-        engine.clip = GameAssets.Clip("EngineIdle");
-        engine.loop = true;
-        engine.playOnAwake = false;
-        engine.volume = 0.7f;
-        engine.pitch = 0.8f;
-
-        var drive = vehicle.AddComponent<FarmVehicle>();
-        drive.wheelTransforms = parts.DriveWheels;
-        drive.frontWheels = parts.SteerWheels;
-        drive.wheelRadius = HarvesterModel.DriveWheelRadius;
-        drive.engineSound = engine;
-        drive.engineStartClip = GameAssets.Clip("EngineStart");
-        drive.maxspeed = TopSpeed;
+        var drive = RigBody.Drive(vehicle, engine, parts.DriveWheels, parts.SteerWheels, HarvesterModel.DriveWheelRadius, TopSpeed);
         drive.tuning.acceleration = 2.2f;
         drive.tuning.wheelbase = 3.8f;
         drive.tuning.maxSteerAngle = 42f;
 
-        var lights = vehicle.AddComponent<VehicleHeadLights>();
-        lights.lowBeams.AddRange(parts.LowBeams);
-        lights.highBeams.AddRange(parts.HighBeams);
+        RigBody.HeadLights(vehicle, parts.LowBeams, parts.HighBeams);
 
         var headObject = parts.Head.Root;
         headObject.tag = FarmTags.Harvester;
@@ -75,13 +50,7 @@ public static class HarvesterRigPrefab
         head.rotationAngle = HeadUpAngle;
         var reel = parts.Head.Reel.AddComponent<reelerRotate>();
 
-        var seatTop = parts.Seat.localPosition + new Vector3(0f, 0.07f, 0.02f);
-        var driver = FarmerFigure.BuildSeated(vehicle, "HarvesterDriver", seatTop, m);
-
-        var (cameraObject, chase) = ChaseCameraPrefab.Build("harvesterCam", vehicle.transform, cameraDistance, cameraHeight, lookHeight: 3f);
-
-        vehicle.SetActive(false);
-        driver.SetActive(false);
+        var (driver, cameraObject, chase) = RigBody.Crew(vehicle, parts.Seat, "HarvesterDriver", "harvesterCam", cameraDistance, cameraHeight, lookHeight: 3f, m);
         return new HarvesterRig(vehicle, drive, driver, cameraObject, chase, head, reel, parts);
     }
 

@@ -25,18 +25,8 @@ public static class HorseRigPrefab
     /// <param name="cartWork">The tag of the hitched cart's bed, which the level's work zones and its detach zone test: "landCart" where the cart fetches seed, "landTrolly" where it carries a load.</param>
     public static HorseRig Build(Vector3 position, float heading, FarmMaterials m, float cameraDistance = 9f, float cameraHeight = 4f, string cartWork = FarmTags.LandCart)
     {
-        var horse = new GameObject(VehicleNames.Horse) { tag = FarmTags.Player };
-        horse.transform.position = position;
-        horse.transform.eulerAngles = new Vector3(0f, heading, 0f);
-
-        var body = horse.AddComponent<Rigidbody>();
-        body.mass = 600f;
-        ModelKit.Solid(horse, HorseModel.BodyBox.Center, HorseModel.BodyBox.Size);
+        var horse = RigBody.Vehicle(VehicleNames.Horse, position, heading, 600f, HorseModel.BodyBox, new Vector2(1.3f, 2.9f), 0.5f);
         var parts = HorseModel.Build(horse, m);
-
-        var shadow = horse.AddComponent<BlobShadow>();
-        shadow.size = new Vector2(1.3f, 2.9f);
-        shadow.opacity = 0.5f;
 
         var animation = horse.AddComponent<Animation>();
         foreach (var gait in HorseClips.All)
@@ -79,7 +69,7 @@ public static class HorseRigPrefab
         gaits.PitchVal = 0.8f;
 
         var hold = horse.AddComponent<WaitForRider>();
-        hold.body = body;
+        hold.body = horse.GetComponent<Rigidbody>();
         hold.rider = rider;
 
         var attach = horse.AddComponent<AttachChecker>();

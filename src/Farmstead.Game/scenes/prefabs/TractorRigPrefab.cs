@@ -32,51 +32,22 @@ public static class TractorRigPrefab
         float cameraDistance = 8f,
         float cameraHeight = 3.5f)
     {
-        var vehicle = new GameObject(vehicleName) { tag = FarmTags.Player };
-        vehicle.transform.position = position;
-        vehicle.transform.eulerAngles = new Vector3(0f, heading, 0f);
-
-        var body = vehicle.AddComponent<Rigidbody>();
-        body.mass = 3000f;
-        ModelKit.Solid(vehicle, TractorModel.BodyBox.Center, TractorModel.BodyBox.Size);
+        var vehicle = RigBody.Vehicle(vehicleName, position, heading, 3000f, TractorModel.BodyBox, new Vector2(2.9f, 4.6f), 0.55f);
         var parts = TractorModel.Build(vehicle, m);
+        var engine = RigBody.EngineSound(vehicle, 0.6f);
 
-        var shadow = vehicle.AddComponent<BlobShadow>();
-        shadow.size = new Vector2(2.9f, 4.6f);
-        shadow.opacity = 0.55f;
-
-        var engine = vehicle.AddComponent<AudioSource>();
-        engine.clip = GameAssets.Clip("EngineIdle");
-        engine.loop = true;
-        engine.playOnAwake = false;
-        engine.volume = 0.6f;
-
-        var drive = vehicle.AddComponent<FarmVehicle>();
+        var drive = RigBody.Drive(vehicle, engine, parts.RearWheels, parts.FrontWheels, TractorModel.RearWheelRadius, TopSpeed);
         drive.greenCar = parts.GreenCar;
         drive.blueCar = parts.BlueCar;
         drive.openCar = parts.OpenCar;
-        drive.wheelTransforms = parts.RearWheels;
-        drive.frontWheels = parts.FrontWheels;
-        drive.wheelRadius = TractorModel.RearWheelRadius;
-        drive.engineSound = engine;
-        drive.engineStartClip = GameAssets.Clip("EngineStart");
-        drive.maxspeed = TopSpeed;
         drive.tuning.acceleration = 3f;
         drive.tuning.wheelbase = 2.3f;
 
-        var lights = vehicle.AddComponent<VehicleHeadLights>();
-        lights.lowBeams.AddRange(parts.LowBeams);
-        lights.highBeams.AddRange(parts.HighBeams);
-
-        var seatTop = parts.Seat.localPosition + new Vector3(0f, 0.07f, 0.02f);
-        var driver = FarmerFigure.BuildSeated(vehicle, driverName, seatTop, m);
+        var lights = RigBody.HeadLights(vehicle, parts.LowBeams, parts.HighBeams);
 
         // Aimed above the cab rather than at it, so the view reaches out over the farm ahead
         // instead of down at the ground right behind the tractor.
-        var (cameraObject, chase) = ChaseCameraPrefab.Build(cameraName, vehicle.transform, cameraDistance, cameraHeight, lookHeight: 2.2f);
-
-        vehicle.SetActive(false);
-        driver.SetActive(false);
+        var (driver, cameraObject, chase) = RigBody.Crew(vehicle, parts.Seat, driverName, cameraName, cameraDistance, cameraHeight, lookHeight: 2.2f, m);
         return new TractorRig(vehicle, drive, driver, cameraObject, chase, lights, parts);
     }
 }
