@@ -45,34 +45,8 @@ internal static class Posix
         Open(path, ReadWrite | CloseOnExec, out handle);
 
     /// <summary>Takes an exclusive lock on the open file without waiting: 0, or the errno (<see cref="EWOULDBLOCK"/> when held).</summary>
-    public static int TryLockExclusive(SafeFileHandle handle)
-    {
-        var added = false;
-        try
-        {
-            handle.DangerousAddRef(ref added);
-            while (true)
-            {
-                if (flock((int)handle.DangerousGetHandle(), LockExclusive | LockNonBlocking) == 0)
-                {
-                    return 0;
-                }
-
-                var errno = Marshal.GetLastPInvokeError();
-                if (errno != EINTR)
-                {
-                    return errno;
-                }
-            }
-        }
-        finally
-        {
-            if (added)
-            {
-                handle.DangerousRelease();
-            }
-        }
-    }
+    public static int TryLockExclusive(SafeFileHandle handle) =>
+        CallUninterrupted(handle, fd => flock(fd, LockExclusive | LockNonBlocking));
 
     /// <summary>Flushes a folder's entries (a rename in it) to the device: 0, or the errno.</summary>
     public static int FlushFolder(string folder)
@@ -85,31 +59,7 @@ internal static class Posix
 
         using (handle)
         {
-            var added = false;
-            try
-            {
-                handle!.DangerousAddRef(ref added);
-                while (true)
-                {
-                    if (fsync((int)handle.DangerousGetHandle()) == 0)
-                    {
-                        return 0;
-                    }
-
-                    var errno = Marshal.GetLastPInvokeError();
-                    if (errno != EINTR)
-                    {
-                        return errno;
-                    }
-                }
-            }
-            finally
-            {
-                if (added)
-                {
-                    handle!.DangerousRelease();
-                }
-            }
+            return CallUninterrupted(handle!, fsync);
         }
     }
 
@@ -132,6 +82,39 @@ internal static class Posix
             if (errno != EINTR)
             {
                 return -errno;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Calls <paramref name="call"/> on the handle's descriptor, again while a signal interrupts it,
+    /// keeping the handle from being closed meanwhile: 0, or the errno.
+    /// </summary>
+    private static int CallUninterrupted(SafeFileHandle handle, Func<int, int> call)
+    {
+        var added = false;
+        try
+        {
+            handle.DangerousAddRef(ref added);
+            while (true)
+            {
+                if (call((int)handle.DangerousGetHandle()) == 0)
+                {
+                    return 0;
+                }
+
+                var errno = Marshal.GetLastPInvokeError();
+                if (errno != EINTR)
+                {
+                    return errno;
+                }
+            }
+        }
+        finally
+        {
+            if (added)
+            {
+                handle.DangerousRelease();
             }
         }
     }
