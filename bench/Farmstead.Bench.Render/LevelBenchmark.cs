@@ -36,6 +36,8 @@ internal sealed class LevelBenchmark
     private string _driveReport = "";
     private int _patches;
     private double _driveMedian;
+    private double _driveP95;
+    private double _drivePeakMb;
     private readonly string? _shots;
 
     private LevelBenchmark(DesktopHost host, string[] args)
@@ -64,7 +66,8 @@ internal sealed class LevelBenchmark
         var data = keep ?? Path.Combine(Path.GetTempPath(), $"farmstead-bench-{Environment.ProcessId}");
         try
         {
-            var options = new DesktopOptions { Scene = scene, Frames = int.MaxValue, FrameStats = true, DataFolder = data };
+            var msaa = BenchArgs.Text(args, "--msaa") switch { "on" => Multisampling.On, "off" => Multisampling.Off, _ => Multisampling.Auto };
+            var options = new DesktopOptions { Scene = scene, Frames = int.MaxValue, FrameStats = true, DataFolder = data, Multisampling = msaa };
             Directory.CreateDirectory(data);
             using var claim = DataFolderClaim.Acquire(data);
             using var host = new DesktopHost(options, buildList, claim);
@@ -126,6 +129,8 @@ internal sealed class LevelBenchmark
 
         _driveReport = stats.Report(PeakMemory.Bytes());
         _driveMedian = stats.MedianFrameMs;
+        _driveP95 = stats.P95FrameMs;
+        _drivePeakMb = PeakMemory.Bytes() / 1048576.0;
         Autopilot.Release(world);
 
         // Time stopped: the view holds still, so every frame from here draws the same picture.
@@ -186,8 +191,8 @@ internal sealed class LevelBenchmark
     }
 
     /// <summary>
-    /// The field seen from behind its near end, first bare, then worked all over by the scene's own
-    /// patch spawner driven along a back-and-forth path, in alternating blocks of frames.
+    /// The field seen from behind its near end: bare, then worked all over by the scene's own patch
+    /// spawner driven along a back-and-forth path, then bare again with the patches gone.
     /// </summary>
     private void FieldBlocks()
     {
@@ -209,7 +214,10 @@ internal sealed class LevelBenchmark
         camera.transform.position = new Vector3(centre.X, 0f, centre.Z) - (along * (half.Z + 9f)) + new Vector3(0f, 5.5f, 0f);
         camera.transform.LookAt(new Vector3(centre.X, 0f, centre.Z) - (along * half.Z * 0.2f));
 
-        var patches = Fill(spawner, centre, along, across, half);
+        // Bare and worked all over in alternating blocks, so a change in the machine's load falls on
+        // both alike. Hiding the patches takes them out of the painted layer and showing them paints
+        // them back; the first frames of a block, which do that, are left out.
+        var patches = Fill(world, spawner, centre, along, across, half);
         _patches = patches.Count;
         for (var b = 0; b < _blocks; b++)
         {
@@ -220,7 +228,7 @@ internal sealed class LevelBenchmark
                     p.SetActive(worked);
                 }
 
-                Render(worked ? "field worked" : "field bare");
+                Render(worked ? "field worked" : "field bare", settle: 10);
             }
         }
 
@@ -232,15 +240,24 @@ internal sealed class LevelBenchmark
         camera.transform.SetPositionAndRotation(savedPose.position, savedPose.rotation);
     }
 
-    private static List<GameObject> Fill(instCFields spawner, Vector3 centre, Vector3 along, Vector3 across, Vector3 half)
+    /// <summary>
+    /// Works the whole field with the scene's spawner, row by row, leaving patches as far apart as the
+    /// field work leaves them at any speed (its patch constant over the speed): worked soil every
+    /// 14 cm, wet ground every 8.3 m.
+    /// </summary>
+    private static List<GameObject> Fill(World world, instCFields spawner, Vector3 centre, Vector3 along, Vector3 across, Vector3 half)
     {
-        var before = new HashSet<GameObject>(GameObject.FindGameObjectsWithTag(FarmTags.CultFields));
+        var before = new HashSet<GameObject>(world.AllObjects);
         var t = spawner.transform;
         var saved = (t.localPosition, t.localRotation);
-        // At 60 frames a second and working speed a patch is left about every 17 cm.
-        const float step = 0.17f;
-        var width = 2f;
-        var count = 0;
+        // One patch from the template tells its kind and width (a patch laid at the edge is cut narrower).
+        var probe = spawner.CFields!();
+        probe.SetActive(false);
+        Component.Destroy(probe);
+        before.Add(probe);
+        var width = MathF.Max(0.5f, probe.transform.localScale.X);
+        // Speeds are in km/h: a patch every constant ÷ speed seconds is constant ÷ 3.6 metres apart.
+        var step = (probe.tag == FarmTags.CultFields ? LandChecker.CultivatorPatchConstant : LandChecker.WetPatchConstant) / 3.6f;
         var row = 0;
         for (var x = -half.X + 1f; x <= half.X - 1f; x += width * 0.85f, row++)
         {
@@ -251,25 +268,21 @@ internal sealed class LevelBenchmark
                 t.position = p;
                 t.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(along.X * dir, along.Z * dir));
                 spawner.intsCFieldsFTn();
-                if (count++ == 0)
-                {
-                    var first = GameObject.FindGameObjectsWithTag(FarmTags.CultFields).FirstOrDefault(o => !before.Contains(o));
-                    width = first is null ? width : MathF.Max(0.5f, first.transform.localScale.X);
-                }
             }
         }
 
         t.localPosition = saved.localPosition;
         t.localRotation = saved.localRotation;
-        return GameObject.FindGameObjectsWithTag(FarmTags.CultFields).Where(o => !before.Contains(o)).ToList();
+        return world.AllObjects.Where(o => !before.Contains(o)).ToList();
     }
 
-    private void Render(string kind)
+    private void Render(string kind, int settle)
     {
         var renderer = _host.Renderer!;
         for (var i = 0; i < _block; i++)
         {
             var start = Stopwatch.GetTimestamp();
+            var paints = renderer.Scene.Decals.Layers.Sum(l => l.Paints);
             Raylib.BeginDrawing();
             renderer.Draw(_host.World, _host.Frame);
             if (i == _block - 1)
@@ -277,13 +290,18 @@ internal sealed class LevelBenchmark
                 Shot(kind);
             }
 
+            var presentStart = Stopwatch.GetTimestamp();
             Raylib.EndDrawing();
             renderer.EndFrame();
-            // The first frames after a switch may redo cached work; the steady cost is what counts.
-            if (i >= 3)
+            // The first frames after a change may redo cached work; the steady cost is what counts.
+            if (i >= settle)
             {
                 Add(kind, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
                 Add(kind + " culling", renderer.Scene.CullingMs);
+                Add(kind + " draws", renderer.Scene.DrawCalls);
+                Add(kind + " triangles", renderer.Scene.Triangles);
+                Add(kind + " paints", renderer.Scene.Decals.Layers.Sum(l => l.Paints) - paints);
+                Add(kind + " present", Stopwatch.GetElapsedTime(presentStart).TotalMilliseconds);
             }
         }
     }
@@ -308,6 +326,10 @@ internal sealed class LevelBenchmark
         list.Add(ms);
     }
 
+    private List<double> Samples(string kind) => _samples.TryGetValue(kind, out var list) ? list : [];
+
+    private double Percentile(string kind, double fraction) => FrameStats.Percentile(Samples(kind), fraction);
+
     private double Median(string kind) => _samples.TryGetValue(kind, out var list) ? BenchArgs.Median(list) : double.NaN;
 
     private void Print(string scene)
@@ -322,14 +344,14 @@ internal sealed class LevelBenchmark
         Console.WriteLine(string.Create(ci, $"same frame, time stopped: ours {ours:0.00} ms, plain loop same shader {same:0.00} ms ({ours / same:0.00}x), plain loop default shader {plain:0.00} ms ({ours / plain:0.00}x)"));
         var bare = Median("field bare");
         var worked = Median("field worked");
-        if (!double.IsNaN(bare))
+        if (Samples("field bare").Count > 0)
         {
-            Console.WriteLine(string.Create(ci, $"field view: bare {bare:0.00} ms, worked all over ({_patches} patches) {worked:0.00} ms ({worked / bare:0.000}x); choosing what to draw {Median("field bare culling"):0.00} ms and {Median("field worked culling"):0.00} ms"));
+            Console.WriteLine(string.Create(ci, $"field view: bare {bare:0.00} ms (p95 {Percentile("field bare", 0.95):0.00}), worked all over ({_patches} patches) {worked:0.00} ms (p95 {Percentile("field worked", 0.95):0.00}; {worked / bare:0.000}x); choosing what to draw {Median("field bare culling"):0.00} ms and {Median("field worked culling"):0.00} ms, presenting {Median("field bare present"):0.00} ms and {Median("field worked present"):0.00} ms, {Median("field bare draws"):0} and {Median("field worked draws"):0} draws, {Median("field bare triangles"):0} and {Median("field worked triangles"):0} triangles, layers painted in measured frames {Samples("field bare paints").Sum():0} and {Samples("field worked paints").Sum():0} times"));
         }
 
         var restarts = stats.Loads.Skip(1).Select(l => l.FirstFrameMs).ToList();
         var first = stats.Loads.FirstOrDefault();
         Console.WriteLine(string.Create(ci, $"start-up: window {stats.WindowOpenAt:0.000} s, first frame {stats.FirstFrameAt:0.000} s, scene built {first.BuildMs:0} ms; restart median {BenchArgs.Median(restarts):0} ms on screen ({string.Join(", ", restarts.Select(r => r.ToString("0", ci)))}); peak memory {PeakMemory.Bytes() / 1048576.0:0} MB"));
-        Console.WriteLine(string.Create(ci, $"RESULT drive_ms={_driveMedian:0.000} ours_ms={ours:0.000} plain_same_ms={same:0.000} plain_default_ms={plain:0.000} field_bare_ms={bare:0.000} field_worked_ms={worked:0.000} restart_ms={BenchArgs.Median(restarts):0.0} build_ms={first.BuildMs:0.0} first_frame_s={stats.FirstFrameAt:0.000} peak_mb={PeakMemory.Bytes() / 1048576.0:0}"));
+        Console.WriteLine(string.Create(ci, $"RESULT drive_ms={_driveMedian:0.000} drive_p95_ms={_driveP95:0.000} ours_ms={ours:0.000} plain_same_ms={same:0.000} plain_default_ms={plain:0.000} field_bare_ms={bare:0.000} field_worked_ms={worked:0.000} restart_ms={BenchArgs.Median(restarts):0.0} build_ms={first.BuildMs:0.0} first_frame_s={stats.FirstFrameAt:0.000} drive_peak_mb={_drivePeakMb:0} peak_mb={PeakMemory.Bytes() / 1048576.0:0}"));
     }
 }

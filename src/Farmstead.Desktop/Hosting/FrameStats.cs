@@ -65,6 +65,8 @@ internal sealed class FrameStats
 
     public double MedianFrameMs => Percentile(_total, 0.5);
 
+    public double P95FrameMs => Percentile(_total, 0.95);
+
     public string Report(long peakMemoryBytes)
     {
         var ci = CultureInfo.InvariantCulture;
