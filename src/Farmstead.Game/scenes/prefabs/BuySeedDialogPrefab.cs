@@ -39,12 +39,8 @@ public static class BuySeedDialogPrefab
         var buy = UiKit.ConfirmButton("BuySeedBtn", panel, UiKit.RowSlot(1, 2, width: 270f), "Buy Seed", "Coin");
 
         // The offer covers the dialog's buttons, so the player answers it first.
-        var offer = UiKit.Backdrop("NoCashWatchVideo", root);
-        var offerPanel = UiKit.Panel("NoCashVideoBox", offer, new Vector2(620f, 380f));
-        UiKit.Title(offerPanel, "Not enough cash");
-        UiKit.Body("NoCashVideoText", offerPanel, UiPlacement.Stretch(40f, 108f, 40f, 128f), "Watch a video to get 500 cash");
-        var decline = UiKit.DeclineButton("NoCashNoBtn", offerPanel, UiKit.RowSlot(0, 2, width: 260f), "No");
-        var watch = UiKit.ConfirmButton("NoCashVideoBtn", offerPanel, UiKit.RowSlot(1, 2, width: 260f), "Watch Video", "Next");
+        var (offer, decline, watch) = VideoOfferPrefab.Build(
+            "NoCashWatchVideo", root, "NoCashVideoBox", new Vector2(620f, 380f), "Not enough cash", "NoCashVideoText", FuelDialogPrefab.OfferText, ("NoCashNoBtn", "No"), "NoCashVideoBtn");
         offer.gameObject.SetActive(false);
 
         var notice = TimeOverDialogPrefab.NoticeStrip("noCashNew", root, "Not enough cash");

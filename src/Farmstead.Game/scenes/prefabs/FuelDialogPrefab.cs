@@ -44,13 +44,9 @@ public static class FuelDialogPrefab
         var needFuel = TimeOverDialogPrefab.NoticeStrip("FuelNeedText", root, NeedFuelText);
 
         // The offer over the dialog, when the buy button finds the cash short.
-        var offer = UiKit.Backdrop("NoCashWatchVideo", root);
+        var (offer, noThanks, watch) = VideoOfferPrefab.Build(
+            "NoCashWatchVideo", root, "NoCashBox", new Vector2(640f, 360f), "Not enough cash", "NoCashOfferText", OfferText, ("FuelNoThanksBtn", "No Thanks"), "FuelWatchVideoBtn");
         offer.color = Color.black.WithAlpha(0.35f);
-        var offerPanel = UiKit.Panel("NoCashBox", offer, new Vector2(640f, 360f));
-        UiKit.Title(offerPanel, "Not enough cash");
-        UiKit.Body("NoCashOfferText", offerPanel, UiPlacement.Stretch(40f, 108f, 40f, 136f), OfferText);
-        var noThanks = UiKit.DeclineButton("FuelNoThanksBtn", offerPanel, UiKit.RowSlot(0, 2, width: 270f), "No Thanks");
-        var watch = UiKit.ConfirmButton("FuelWatchVideoBtn", offerPanel, UiKit.RowSlot(1, 2, width: 270f), "Watch Video", "Next");
         offer.gameObject.SetActive(false);
         var noCash = TimeOverDialogPrefab.NoticeStrip("FuelNoCashNotice", root, NoCashText);
 

@@ -12,12 +12,8 @@ public static class TimeOverDialogPrefab
 {
     public static TimeOverDialog Build(Component parent)
     {
-        var root = UiKit.Backdrop("TimeOverDialog", parent);
-        var panel = UiKit.Panel("TimeOverBox", root, new Vector2(660f, 400f));
-        UiKit.Title(panel, "Time Over");
-        UiKit.Body("TimeOverText", panel, UiPlacement.Stretch(40f, 108f, 40f, 136f), "Watch a video to get 60 more seconds");
-        var decline = UiKit.DeclineButton("DeclineTimeBtn", panel, UiKit.RowSlot(0, 2, width: 270f), "No");
-        var watch = UiKit.ConfirmButton("WatchVideoTimeBtn", panel, UiKit.RowSlot(1, 2, width: 270f), "Watch Video", "Next");
+        var (root, decline, watch) = VideoOfferPrefab.Build(
+            "TimeOverDialog", parent, "TimeOverBox", new Vector2(660f, 400f), "Time Over", "TimeOverText", "Watch a video to get 60 more seconds", ("DeclineTimeBtn", "No"), "WatchVideoTimeBtn");
         var notice = NoticeStrip("TimeNoVideo", root, "No video available");
         root.gameObject.SetActive(false);
         return new TimeOverDialog(root.gameObject, watch, decline, notice);
