@@ -86,7 +86,8 @@ public static class FarmerFigure
         return clip;
     }
 
-    private static void Head(GameObject root, Vector3 at, FarmMaterials m)
+    /// <summary>The farmer's head in his straw hat, on a "Head" pivot at <paramref name="at"/>.</summary>
+    internal static void Head(GameObject root, Vector3 at, FarmMaterials m)
     {
         var head = Group(root, "Head", at);
         Sphere(head, "Face", Vector3.Zero, new Vector3(0.26f, 0.3f, 0.27f), m.Skin);

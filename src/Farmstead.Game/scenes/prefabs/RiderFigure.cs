@@ -53,17 +53,7 @@ public static class RiderFigure
             Limb(upper, "Rein" + s, hand, hand + new Vector3(side * -0.04f, -0.12f, 0.5f), 0.025f, m.Paint("Rein", Color.FromHex("#3B2412")));
         }
 
-        var head = Group(upper, "Head", new Vector3(0f, 0.82f, 0.01f));
-        Sphere(head, "Face", Vector3.Zero, new Vector3(0.26f, 0.3f, 0.27f), m.Skin);
-        Sphere(head, "Nose", new Vector3(0f, -0.01f, 0.14f), new Vector3(0.06f, 0.07f, 0.06f), m.Skin);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            Sphere(head, side < 0 ? "EyeL" : "EyeR", new Vector3(side * 0.06f, 0.04f, 0.125f), new Vector3(0.035f, 0.04f, 0.02f), m.DarkMetal);
-        }
-
-        Cylinder(head, "HatBrim", new Vector3(0f, 0.12f, 0f), 0.5f, 0.03f, m.StrawHat);
-        Cylinder(head, "HatCrown", new Vector3(0f, 0.2f, 0f), 0.27f, 0.15f, m.StrawHat);
-        Cylinder(head, "HatBand", new Vector3(0f, 0.145f, 0f), 0.28f, 0.04f, m.HatBand);
+        FarmerFigure.Head(upper, new Vector3(0f, 0.82f, 0.01f), m);
 
         var animator = root.AddComponent<Animator>();
         animator.runtimeAnimatorController = Controller();
