@@ -35,17 +35,7 @@ internal sealed class MenuScene : IDisposable
         Host = new HeadlessHost(GameScenes.Create(), dataFolder);
         ads?.Invoke(AdNetworkSimulation.For(Host.World));
         Host.World.Application.UrlOpener = Opened.Add;
-        foreach (var (key, value) in settings)
-        {
-            if (value is int number)
-            {
-                Host.Settings.SetInt(key, number);
-            }
-            else
-            {
-                Host.Settings.SetString(key, (string)value);
-            }
-        }
+        SavedSettings.Write(Host.Settings, settings);
 
         Host.LoadScene(scene);
         Host.StepFrames(1);

@@ -62,17 +62,7 @@ public sealed class SaveProblemNoticeTests : IDisposable
         Directory.CreateDirectory(_folder);
         var settings = Path.Combine(_folder, "settings.json");
         var owner = new SettingsStore(settings);
-        foreach (var (key, value) in CultivatorLevel.WheatPlayerOnLevel2)
-        {
-            if (value is int number)
-            {
-                owner.SetInt(key, number);
-            }
-            else
-            {
-                owner.SetString(key, (string)value);
-            }
-        }
+        SavedSettings.Write(owner, CultivatorLevel.WheatPlayerOnLevel2);
 
         var saved = File.ReadAllBytes(settings);
         GameStatics.Reset();

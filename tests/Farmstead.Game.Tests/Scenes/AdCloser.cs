@@ -18,4 +18,20 @@ internal static class AdCloser
         host.Click("HouseAdClose");
         return true;
     }
+
+    /// <summary>
+    /// Presses <paramref name="watchButton"/>, watches the rewarded video that it opens to its end
+    /// and closes it; the reward has been paid when this returns, with the video.
+    /// </summary>
+    public static HouseAdScreen WatchRewardedVideo(HeadlessHost host, string watchButton)
+    {
+        host.Click(watchButton);
+        host.StepFrames(1);
+        var video = HouseAdScreen.Showing ?? throw new InvalidOperationException("no video after the watch button");
+        Assert.Equal(HouseAdKind.RewardedVideo, video.Kind);
+        host.RunUntil(() => video.IsWatched, video.VideoSeconds + 1f, "the video's end");
+        host.Click("HouseAdClose");
+        host.StepFrames(2);
+        return video;
+    }
 }

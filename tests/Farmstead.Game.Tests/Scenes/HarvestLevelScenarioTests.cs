@@ -152,13 +152,7 @@ public sealed class HarvestLevelScenarioTests
         level.WatchTheCornIntro();
         var before = LevelsTimer.instance!.levelTime;
 
-        host.Click("PickerVideoBtn");
-        host.StepFrames(1);
-        var video = HouseAdScreen.Showing ?? throw new InvalidOperationException("no video after the watch button");
-        Assert.Equal(HouseAdKind.RewardedVideo, video.Kind);
-        host.RunUntil(() => video.IsWatched, video.VideoSeconds + 1f, "the video's end");
-        host.Click("HouseAdClose");
-        host.StepFrames(2);
+        var video = AdCloser.WatchRewardedVideo(host, "PickerVideoBtn");
 
         Assert.Equal(1, host.Settings.GetInt(PrefsKeys.PickerNum));
         Assert.Equal(5000, host.Settings.GetInt(PrefsKeys.Cash));

@@ -94,12 +94,7 @@ public sealed class HorseCartLevelScenarioTests
         Assert.Equal(4999, host.Settings.GetInt(PrefsKeys.Cash));
         Assert.Equal(" 4999", host.TextOf("SeedCashText"));
 
-        host.Click("NoCashVideoBtn");
-        host.StepFrames(1);
-        var video = HouseAdScreen.Showing ?? throw new InvalidOperationException("no video after the watch button");
-        host.RunUntil(() => video.IsWatched, video.VideoSeconds + 1f, "the video's end");
-        host.Click("HouseAdClose");
-        host.StepFrames(2);
+        AdCloser.WatchRewardedVideo(host, "NoCashVideoBtn");
         Assert.Equal(5499, host.Settings.GetInt(PrefsKeys.Cash));
         Assert.False(host.IsShown("NoCashWatchVideo"));
         Assert.True(host.IsShown("BuyFuel"), "the player buys with the buy button afterwards");

@@ -92,13 +92,7 @@ public sealed class Level1PetrolPilotTests
         var host = level.Host;
         host.Click("BuyFuelBtn");
 
-        host.Click("FuelWatchVideoBtn");
-        host.StepFrames(1);
-        var video = HouseAdScreen.Showing ?? throw new InvalidOperationException("no video after the watch button");
-        Assert.Equal(HouseAdKind.RewardedVideo, video.Kind);
-        host.RunUntil(() => video.IsWatched, video.VideoSeconds + 1f, "the video's end");
-        host.Click("HouseAdClose");
-        host.StepFrames(2);
+        AdCloser.WatchRewardedVideo(host, "FuelWatchVideoBtn");
 
         Assert.Equal(2000, host.Settings.GetInt(PrefsKeys.Cash));
         Assert.False(host.IsShown("NoCashWatchVideo"));

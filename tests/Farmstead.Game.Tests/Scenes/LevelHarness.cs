@@ -27,17 +27,7 @@ internal class LevelHarness : IDisposable
         GameStatics.Reset();
         Host = new HeadlessHost(list);
         ads?.Invoke(AdNetworkSimulation.For(Host.World));
-        foreach (var (key, value) in settings)
-        {
-            if (value is int number)
-            {
-                Host.Settings.SetInt(key, number);
-            }
-            else
-            {
-                Host.Settings.SetString(key, (string)value);
-            }
-        }
+        SavedSettings.Write(Host.Settings, settings);
 
         Host.LoadScene(scene);
         Host.StepFrames(1);
