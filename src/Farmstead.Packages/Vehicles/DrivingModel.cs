@@ -204,7 +204,7 @@ public sealed class DrivingModel
         var target = Math.Clamp(steer, -1f, 1f) * limit;
         steerAngle = Mathf.MoveTowards(steerAngle, target, tuning.steerSpeed * dt);
 
-        // A wheeled body turns about its rear axle: rate = v * tan(angle) / wheelbase. Reversing with the
+        // A wheeled body turns about its fixed axle: rate = v * tan(angle) / wheelbase. Reversing with the
         // wheels to the right swings the nose left, as a real tractor does. Pulling wheels turn it at
         // least as fast as the manoeuvring speed would.
         var turning = forwardSpeed;

@@ -46,6 +46,15 @@ public sealed class DrivingTuning
     public float wheelbase = 2.6f;
 
     /// <summary>
+    /// Where the axle that does not steer sits, in metres ahead of the body's origin (negative behind it).
+    /// That axle rolls straight along the heading and the rest of the body swings round it: a tractor's is
+    /// its rear axle, so its nose swings into a turn; a combine harvester steers with its rear wheels, so its
+    /// fixed axle is the front one and its tail swings out. Steered wheels ahead of it turn into the turn,
+    /// those behind it the other way. 0 turns the body about its origin.
+    /// </summary>
+    public float fixedAxle;
+
+    /// <summary>
     /// Largest front-wheel angle in degrees, at walking pace. A farm tractor's front wheels swing far
     /// round, so it turns in little more than its own width.
     /// </summary>

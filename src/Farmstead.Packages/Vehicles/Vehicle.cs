@@ -28,6 +28,9 @@ public class Vehicle : Component
     private bool _reportedNoBody;
     private bool _engineLoopOn;
 
+    /// <summary>The sideways velocity last given to the body's origin as it swings round the fixed axle.</summary>
+    private Vector3 _swing;
+
     /// <summary>The vehicle the player drives; the last one that became active. Not cleared by scene loads.</summary>
     public static Vehicle? ActiveVehicle { get; private set; }
 
@@ -65,7 +68,10 @@ public class Vehicle : Component
     /// <summary>Wheel models that spin with the distance driven (optional).</summary>
     public Transform[] wheelTransforms = [];
 
-    /// <summary>Wheel models that also turn with the steering (optional; may repeat entries of <see cref="wheelTransforms"/>).</summary>
+    /// <summary>
+    /// Wheel models that also turn with the steering (optional; may repeat entries of <see cref="wheelTransforms"/>):
+    /// the front wheels of a tractor, the rear wheels of a combine (see <see cref="DrivingTuning.fixedAxle"/>).
+    /// </summary>
     public Transform[] frontWheels = [];
 
     /// <summary>Radius of the wheel models in metres, for their spin.</summary>
@@ -181,7 +187,7 @@ public class Vehicle : Component
             engineRunning = true;
         }
 
-        _wheels.Capture(wheelTransforms, frontWheels);
+        _wheels.Capture(wheelTransforms, frontWheels, transform, tuning.fixedAxle);
     }
 
     protected override void Start()
@@ -216,12 +222,15 @@ public class Vehicle : Component
         if (body.isKinematic)
         {
             _model.Halt();
+            _swing = Vector3.Zero;
             gearbox.Update(0f, maxspeed, direction);
             return;
         }
 
+        // The swing round the fixed axle was the steering's own doing, not a solid's, so it is taken out first.
         var forward = FlatForward(body.rotation);
-        var glance = _model.ApplyMeasuredVelocity(new Vector2(body.velocity.X, body.velocity.Z), new Vector2(forward.X, forward.Z), tuning, dt);
+        var measured = body.velocity - _swing;
+        var glance = _model.ApplyMeasuredVelocity(new Vector2(measured.X, measured.Z), new Vector2(forward.X, forward.Z), tuning, dt);
         _model.Step(new DriveCommand(gasInput, brakeInput, steerInput, handbrakeInput, engineRunning), tuning, dt);
 
         var yaw = ((_model.yawRate * dt) + glance) * Mathf.Deg2Rad;
@@ -234,7 +243,8 @@ public class Vehicle : Component
 
         // Spin from knocks would fight the steering, so the yaw is ours alone.
         body.angularVelocity = Vector3.Zero;
-        var velocity = FlatForward(rotation) * _model.forwardSpeed;
+        _swing = Swing(rotation, _model.yawRate * Mathf.Deg2Rad, tuning.fixedAxle);
+        var velocity = (FlatForward(rotation) * _model.forwardSpeed) + _swing;
         velocity.Y = body.velocity.Y;
         body.velocity = velocity;
         gearbox.Update(_model.forwardSpeed * 3.6f, maxspeed, direction);
@@ -242,7 +252,7 @@ public class Vehicle : Component
 
     protected override void Update()
     {
-        _wheels.Turn(_model.forwardSpeed * Time.deltaTime, wheelRadius, _model.steerAngle);
+        _wheels.Turn(_model.forwardSpeed * Time.deltaTime, wheelRadius, _model.steerAngle, tuning.wheelbase);
         UpdateEngineSound();
     }
 
@@ -318,6 +328,23 @@ public class Vehicle : Component
         var f = Vector3.Transform(Vector3.UnitZ, rotation);
         f.Y = 0f;
         return f.LengthSquared() > 1e-8f ? Vector3.Normalize(f) : Vector3.UnitZ;
+    }
+
+    /// <summary>
+    /// The sideways velocity of the body's origin while the body turns at <paramref name="yawRate"/> (radians
+    /// per second, positive to the right) about an axle <paramref name="fixedAxle"/> metres ahead of it:
+    /// an origin ahead of the axle swings out with the nose, one behind it swings the other way.
+    /// </summary>
+    private static Vector3 Swing(Quaternion rotation, float yawRate, float fixedAxle)
+    {
+        if (fixedAxle == 0f || yawRate == 0f)
+        {
+            return Vector3.Zero;
+        }
+
+        var right = Vector3.Transform(Vector3.UnitX, rotation);
+        right.Y = 0f;
+        return right.LengthSquared() > 1e-8f ? Vector3.Normalize(right) * (-yawRate * fixedAxle) : Vector3.Zero;
     }
 
     /// <summary>Forgets the active vehicle (tests start from a clean slate).</summary>

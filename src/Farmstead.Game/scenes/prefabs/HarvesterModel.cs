@@ -22,6 +22,12 @@ public static class HarvesterModel
 
     public const float SteerWheelRadius = 0.55f;
 
+    /// <summary>The drive axle, metres ahead of the origin: the axle that rolls straight while the machine turns.</summary>
+    public const float DriveAxleZ = 1.0f;
+
+    /// <summary>The steering axle at the back, metres ahead of the origin (behind it).</summary>
+    public const float SteerAxleZ = -3.0f;
+
     /// <summary>
     /// The pivot the feeder and the cutting head swing about, at the feeder's upper end under the
     /// cab (vehicle space): swung down, the head drops to the ground more than it tips.
@@ -126,14 +132,12 @@ public static class HarvesterModel
 
         var drive = new[]
         {
-            Wheel(vehicle, "WheelFL", new Vector3(-1.62f, DriveWheelRadius, 1.0f), DriveWheelRadius * 2f, 0.62f, m),
-            Wheel(vehicle, "WheelFR", new Vector3(1.62f, DriveWheelRadius, 1.0f), DriveWheelRadius * 2f, 0.62f, m),
+            Wheel(vehicle, "WheelFL", new Vector3(-1.62f, DriveWheelRadius, DriveAxleZ), DriveWheelRadius * 2f, 0.62f, m),
+            Wheel(vehicle, "WheelFR", new Vector3(1.62f, DriveWheelRadius, DriveAxleZ), DriveWheelRadius * 2f, 0.62f, m),
         };
 
-        // The rear axle steers: mirrored across, the steering turns these wheels the other way from
-        // a front axle's, as a combine's rear wheels turn.
-        var rearAxle = Group(vehicle, "RearAxle", new Vector3(0f, 0f, -3.0f));
-        rearAxle.transform.localScale = new Vector3(-1f, 1f, 1f);
+        // The rear axle steers; behind the drive axle, its wheels turn the other way from the turn.
+        var rearAxle = Group(vehicle, "RearAxle", new Vector3(0f, 0f, SteerAxleZ));
         CylinderX(rearAxle, "Axle", new Vector3(0f, SteerWheelRadius, 0f), 0.18f, 2.4f, m.DarkMetal);
         var steer = new[]
         {

@@ -36,8 +36,13 @@ public static class HarvesterRigPrefab
 
         var drive = RigBody.Drive(vehicle, engine, parts.DriveWheels, parts.SteerWheels, HarvesterModel.DriveWheelRadius, TopSpeed);
         drive.tuning.acceleration = 2.2f;
-        drive.tuning.wheelbase = 3.8f;
+
+        // It steers with its rear wheels about the drive axle, and at its walking-pace top speed keeps
+        // most of its lock, so it turns round in a field's headland as a combine does.
+        drive.tuning.wheelbase = HarvesterModel.DriveAxleZ - HarvesterModel.SteerAxleZ;
+        drive.tuning.fixedAxle = HarvesterModel.DriveAxleZ;
         drive.tuning.maxSteerAngle = 42f;
+        drive.tuning.highSpeedSteerFactor = 0.7f;
 
         RigBody.HeadLights(vehicle, parts.LowBeams, parts.HighBeams);
 

@@ -202,6 +202,8 @@ public sealed class VehicleDrivingTests : IDisposable
             rear = new GameObject("RearWheel").transform;
             front.SetParent(v.transform, false);
             rear.SetParent(v.transform, false);
+            front.localPosition = new Vector3(0f, 0f, 1.3f);
+            rear.localPosition = new Vector3(0f, 0f, -1.3f);
             v.wheelTransforms = [front, rear];
             v.frontWheels = [front];
             v.wheelRadius = 0.5f;

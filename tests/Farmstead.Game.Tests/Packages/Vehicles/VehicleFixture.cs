@@ -74,6 +74,16 @@ internal sealed class VehicleFixture : IDisposable
         return MathF.Atan2(f.X, f.Z) * Mathf.Rad2Deg;
     }
 
+    /// <summary>The heading a wheel model rolls along, square to its axle, in degrees like <see cref="Heading"/>.</summary>
+    public static float Rolling(Transform wheel)
+    {
+        var axle = wheel.right;
+        return MathF.Atan2(-axle.Z, axle.X) * Mathf.Rad2Deg;
+    }
+
+    /// <summary>The heading from one point to another on the ground, in degrees like <see cref="Heading"/>.</summary>
+    public static float Bearing(Vector3 from, Vector3 to) => MathF.Atan2(to.X - from.X, to.Z - from.Z) * Mathf.Rad2Deg;
+
     public void Dispose()
     {
         Host.Dispose();
