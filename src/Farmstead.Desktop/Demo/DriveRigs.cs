@@ -69,6 +69,7 @@ internal static class DriveRigs
         vehicle.runEngineAtAwake = true;
         vehicle.maxspeed = 40f;
         vehicle.tuning.wheelbase = 2.35f;
+        vehicle.tuning.fixedAxle = -0.85f;
         vehicle.wheelTransforms = [rearL, rearR];
         vehicle.frontWheels = [frontL, frontR];
         vehicle.wheelRadius = 0.8f;

@@ -79,7 +79,7 @@ public sealed class CultivatorLevelScenarioTests
 
         level.Active.maxspeed = TractorRigPrefab.TopSpeed;
         level.Driver.Laps("4 s of real work", level.Elapsed(4f), 10f, Level2Layout.FieldLap);
-        Assert.InRange(level.Field.cultLand, 2f, 5f);
+        Assert.InRange(level.Field.cultLand, 2f, 6f);
         Assert.Equal(LandChecker.FormatProgress(level.Field.cultLand), host.TextOf("ShowCult"));
         Assert.NotEmpty(GameObject.FindGameObjectsWithTag(FarmTags.CultFields));
 

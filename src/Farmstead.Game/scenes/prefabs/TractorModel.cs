@@ -24,6 +24,12 @@ public static class TractorModel
     /// <summary>Radius of the rear wheels, which set the spin of the wheel models.</summary>
     public const float RearWheelRadius = 0.8f;
 
+    /// <summary>The driven rear axle, metres ahead of the origin (behind it): the axle that rolls straight in a turn.</summary>
+    public const float RearAxleZ = -0.8f;
+
+    /// <summary>The steered front axle, metres ahead of the origin.</summary>
+    public const float FrontAxleZ = 1.5f;
+
     /// <summary>The solid box of the tractor's body for physics (local centre and size).</summary>
     public static readonly (Vector3 Center, Vector3 Size) BodyBox = (new Vector3(0f, 0.85f, 0.15f), new Vector3(2.3f, 1.7f, 3.9f));
 
@@ -60,20 +66,20 @@ public static class TractorModel
         Cylinder(model, "ExhaustCap", new Vector3(0.3f, 2.6f, 1.5f), 0.14f, 0.06f, m.Steel);
         Cylinder(model, "AirIntake", new Vector3(-0.3f, 1.95f, 1.45f), 0.12f, 0.5f, m.Steel);
 
-        CylinderX(model, "RearAxle", new Vector3(0f, RearWheelRadius, -0.8f), 0.22f, 1.7f, m.DarkMetal);
-        CylinderX(model, "FrontAxle", new Vector3(0f, 0.48f, 1.5f), 0.12f, 1.4f, m.DarkMetal);
+        CylinderX(model, "RearAxle", new Vector3(0f, RearWheelRadius, RearAxleZ), 0.22f, 1.7f, m.DarkMetal);
+        CylinderX(model, "FrontAxle", new Vector3(0f, 0.48f, FrontAxleZ), 0.12f, 1.4f, m.DarkMetal);
         Box(model, "Drawbar", new Vector3(0f, HitchHeight, -1.52f), new Vector3(0.2f, 0.1f, 0.5f), m.DarkMetal);
         var hitch = Group(vehicle, "Hitch", new Vector3(0f, HitchHeight, -HitchBack));
 
         var rear = new[]
         {
-            Wheel(vehicle, "WheelRL", new Vector3(-1.0f, RearWheelRadius, -0.8f), RearWheelRadius * 2f, 0.5f, m),
-            Wheel(vehicle, "WheelRR", new Vector3(1.0f, RearWheelRadius, -0.8f), RearWheelRadius * 2f, 0.5f, m),
+            Wheel(vehicle, "WheelRL", new Vector3(-1.0f, RearWheelRadius, RearAxleZ), RearWheelRadius * 2f, 0.5f, m),
+            Wheel(vehicle, "WheelRR", new Vector3(1.0f, RearWheelRadius, RearAxleZ), RearWheelRadius * 2f, 0.5f, m),
         };
         var front = new[]
         {
-            Wheel(vehicle, "WheelFL", new Vector3(-0.82f, 0.48f, 1.5f), 0.96f, 0.32f, m),
-            Wheel(vehicle, "WheelFR", new Vector3(0.82f, 0.48f, 1.5f), 0.96f, 0.32f, m),
+            Wheel(vehicle, "WheelFL", new Vector3(-0.82f, 0.48f, FrontAxleZ), 0.96f, 0.32f, m),
+            Wheel(vehicle, "WheelFR", new Vector3(0.82f, 0.48f, FrontAxleZ), 0.96f, 0.32f, m),
         };
 
         var lamps = Group(vehicle, "HeadLamps");

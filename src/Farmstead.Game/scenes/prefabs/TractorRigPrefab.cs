@@ -41,7 +41,8 @@ public static class TractorRigPrefab
         drive.blueCar = parts.BlueCar;
         drive.openCar = parts.OpenCar;
         drive.tuning.acceleration = 3f;
-        drive.tuning.wheelbase = 2.3f;
+        drive.tuning.wheelbase = TractorModel.FrontAxleZ - TractorModel.RearAxleZ;
+        drive.tuning.fixedAxle = TractorModel.RearAxleZ;
 
         var lights = RigBody.HeadLights(vehicle, parts.LowBeams, parts.HighBeams);
 
