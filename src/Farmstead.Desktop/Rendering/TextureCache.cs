@@ -102,10 +102,31 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static Texture2D Load(EngineTexture texture, bool mipmaps)
     {
+        if (Mipmapped(texture, mipmaps))
+        {
+            // The whole chain in one upload, made here rather than by GL (see MipChain).
+            var chain = MipChain.Build(texture.Pixels, texture.width, texture.height, out var levels);
+            uint id;
+            fixed (byte* data = chain)
+            {
+                id = Rlgl.LoadTexture(data, texture.width, texture.height, PixelFormat.UncompressedR8G8B8A8, levels);
+            }
+
+            var made = new Texture2D { Id = id, Width = texture.width, Height = texture.height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            Raylib.SetTextureFilter(made, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(made, TextureWrap.Repeat);
+            return made;
+        }
+
         var gpu = FromPixels(texture.Pixels, texture.width, texture.height);
         Configure(ref gpu, texture, mipmaps);
         return gpu;
     }
+
+    /// <summary>Whether the texture gets mipmaps: one that repeats (tiled ground), filtered smoothly, larger than a texel.</summary>
+    private static bool Mipmapped(EngineTexture texture, bool mipmaps) =>
+        mipmaps && texture.wrapMode == Farmstead.Engine.Rendering.TextureWrapMode.Repeat && texture.filterMode != Farmstead.Engine.Rendering.FilterMode.Point
+        && texture.width > 1 && texture.height > 1;
 
     private static void Update(Entry entry, EngineTexture texture)
     {
@@ -122,7 +143,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         var repeat = texture.wrapMode == Farmstead.Engine.Rendering.TextureWrapMode.Repeat;
         var point = texture.filterMode == Farmstead.Engine.Rendering.FilterMode.Point;
-        if (mipmaps && repeat && !point && texture.width > 1 && texture.height > 1)
+        if (Mipmapped(texture, mipmaps))
         {
             Raylib.GenTextureMipmaps(ref gpu);
             Raylib.SetTextureFilter(gpu, TextureFilter.Trilinear);
