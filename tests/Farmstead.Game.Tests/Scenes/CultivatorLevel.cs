@@ -15,11 +15,7 @@ namespace Farmstead.Game.Tests.Scenes;
 internal sealed class CultivatorLevel : LevelHarness
 {
     /// <summary>A player on the wheat levels who has reached this level: level index 1 chosen and unlocked.</summary>
-    public static readonly (string Key, object Value)[] WheatPlayerOnLevel2 =
-    [
-        (PrefsKeys.Cash, 5000), (PrefsKeys.Crop, PrefsValues.Wheat), (PrefsKeys.CurrentLevel, 1),
-        (PrefsKeys.UnlockLevelsPrefix + PrefsValues.Wheat, 1), (PrefsKeys.Sounds, PrefsValues.SoundOn), (PrefsKeys.Tractor, PrefsValues.Red),
-    ];
+    public static readonly (string Key, object Value)[] WheatPlayerOnLevel2 = PlayerOn(1);
 
     public CultivatorLevel(params (string Key, object Value)[] settings)
         : this(null, settings)

@@ -17,17 +17,13 @@ internal sealed class HarvestLevel : LevelHarness
     /// <summary>A wheat player on the harvest level (level index 7, unlocked), fresh from the main menu.</summary>
     public static readonly (string Key, object Value)[] WheatPlayer =
     [
-        (PrefsKeys.Cash, 5000), (PrefsKeys.Crop, PrefsValues.Wheat), (PrefsKeys.CurrentLevel, 7),
-        (PrefsKeys.UnlockLevelsPrefix + PrefsValues.Wheat, 7), (PrefsKeys.Sounds, PrefsValues.SoundOn), (PrefsKeys.Tractor, PrefsValues.Red),
-        (PrefsKeys.SecondLoadTex, PrefsValues.Nothing), (PrefsKeys.SecondTex, PrefsValues.Nothing),
+        .. PlayerOn(7), (PrefsKeys.SecondLoadTex, PrefsValues.Nothing), (PrefsKeys.SecondTex, PrefsValues.Nothing),
     ];
 
     /// <summary>A corn player on the harvest level who has hired nobody yet.</summary>
     public static readonly (string Key, object Value)[] CornPlayer =
     [
-        (PrefsKeys.Cash, 5000), (PrefsKeys.Crop, PrefsValues.Corn), (PrefsKeys.CurrentLevel, 7),
-        (PrefsKeys.UnlockLevelsPrefix + PrefsValues.Corn, 7), (PrefsKeys.Sounds, PrefsValues.SoundOn), (PrefsKeys.Tractor, PrefsValues.Red),
-        (PrefsKeys.SecondLoadTex, PrefsValues.Nothing), (PrefsKeys.SecondTex, PrefsValues.Nothing),
+        .. PlayerOn(7, PrefsValues.Corn), (PrefsKeys.SecondLoadTex, PrefsValues.Nothing), (PrefsKeys.SecondTex, PrefsValues.Nothing),
     ];
 
     public HarvestLevel(string scene, params (string Key, object Value)[] settings)

@@ -53,13 +53,6 @@ internal sealed class ImplementLevel : LevelHarness
 
     public LandChecker Field => Host.FindComponent<LandChecker>()!;
 
-    /// <summary>A wheat player with 5000 cash who has reached level index <paramref name="levelIndex"/> and chose it.</summary>
-    public static (string Key, object Value)[] PlayerOn(int levelIndex) =>
-    [
-        (PrefsKeys.Cash, 5000), (PrefsKeys.Crop, PrefsValues.Wheat), (PrefsKeys.CurrentLevel, levelIndex),
-        (PrefsKeys.UnlockLevelsPrefix + PrefsValues.Wheat, levelIndex), (PrefsKeys.Sounds, PrefsValues.SoundOn), (PrefsKeys.Tractor, PrefsValues.Red),
-    ];
-
     /// <summary>Drives the bare tractor into the waiting implement and waits for the rig swap and the field panel.</summary>
     public void Attach()
     {

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Farmstead.Engine;
 using Farmstead.Engine.Hosting;
 using Farmstead.Game.Level;
+using Farmstead.Game.Menus;
 using Farmstead.Game.Scenes;
 using Farmstead.Packages.Ads;
 using Farmstead.Packages.Vehicles;
@@ -34,6 +35,13 @@ internal class LevelHarness : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>A player of <paramref name="crop"/> with 5000 cash and the red tractor who has reached level index <paramref name="levelIndex"/> and chose it.</summary>
+    public static (string Key, object Value)[] PlayerOn(int levelIndex, string crop = PrefsValues.Wheat) =>
+    [
+        (PrefsKeys.Cash, 5000), (PrefsKeys.Crop, crop), (PrefsKeys.CurrentLevel, levelIndex),
+        (PrefsKeys.UnlockLevelsPrefix + crop, levelIndex), (PrefsKeys.Sounds, PrefsValues.SoundOn), (PrefsKeys.Tractor, PrefsValues.Red),
+    ];
 
     private readonly StrongBox<LevelFrame?> _built;
 
