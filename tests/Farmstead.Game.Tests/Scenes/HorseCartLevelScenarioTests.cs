@@ -80,6 +80,33 @@ public sealed class HorseCartLevelScenarioTests
         Assert.NotEqual(before, wheel.localRotation);
     }
 
+    /// <summary>
+    /// Ridden past the cart's side inside the ring marked round it, clear of the cart itself: the
+    /// ring is what the player aims for, so the horse that enters it fetches the cart.
+    /// </summary>
+    [Fact]
+    public void Riding_into_the_ring_beside_the_cart_without_touching_the_cart_hitches_it()
+    {
+        using var level = new HorseCartLevel(HorseCartLevel.WheatPlayerOnLevel3);
+        var host = level.Host;
+        level.Mount();
+        var body = level.Horse.GetComponent<Farmstead.Engine.Physics.Rigidbody>()!;
+
+        // Along the cart's north side, parallel to it (the cart lies east-west), the horse's middle
+        // 1.8 m off the cart's middle line: its flank inside the ring (1.7 m out), wide of the bed.
+        var cart = Level3Layout.WaitingCart;
+        var side = cart.Z + 1.8f;
+        Assert.InRange(side - cart.Z - (HorseModel.BodyBox.Size.X / 2f), (CartModel.BedBox.Size.X / 2f) + 0.2f, CartPrefab.WaitingMarkSize.X / 2f);
+        var horse = level.Horse.transform;
+        horse.position = new Vector3(cart.X - 6f, horse.position.Y, side);
+        horse.eulerAngles = new Vector3(0f, 90f, 0f);
+        host.StepFrames(1);
+        level.Driver.Through("past the cart's side, inside its ring", () => body.isKinematic, 10f, new Vector2(cart.X + 20f, side));
+
+        Assert.False(host.IsShown("CartMark"), "the ring goes at the touch");
+        host.RunUntil(() => level.Cart.activeSelf, 3.2f, "the cart behind the horse");
+    }
+
     [Fact]
     public void Short_of_cash_the_buy_button_offers_a_video_whose_500_then_buys_the_seed()
     {
@@ -132,8 +159,12 @@ public sealed class HorseCartLevelScenarioTests
             host.Click("backOld");
             Assert.True(host.IsShown("noCashText"));
             Assert.Equal(1f, Time.timeScale);
+            Assert.Equal("Back", host.TextOf("backOld"));
             host.RunUntil(() => host.IsShown("backnew"), 1.6f, "the second back button");
             Assert.False(host.IsShown("backOld") || host.IsShown("noCashText"));
+
+            // The button that ends the level says so, not "Back" a second time.
+            Assert.Equal("Give Up", host.TextOf("backnew"));
             Assert.Equal(LevelPause.StoppedTimeScale, Time.timeScale);
             host.Click("backnew");
             Assert.True(host.IsShown("FailPanel"));

@@ -9,8 +9,8 @@ namespace Farmstead.Game.Scenes;
 /// <summary>
 /// The seed merchant's dialog of the horse-cart level: "Buy Seed", the price with a coin, "Buy
 /// Seed" and "Back". When cash is short an offer slides over it: a video for 500 cash, "Watch
-/// Video" or "No". "Back" first says there is not enough cash to go on; then a second "Back" ends
-/// the level. Built hidden on the HUD canvas, under the screen fade.
+/// Video" or "No". "Back" first says there is not enough cash to go on; then "Give Up" stands in
+/// its place, saying what it does: it ends the level. Built hidden on the HUD canvas, under the screen fade.
 /// </summary>
 public static class BuySeedDialogPrefab
 {
@@ -34,7 +34,7 @@ public static class BuySeedDialogPrefab
         var noCashText = UiKit.Label("noCashText", panel, UiPlacement.At(UiAnchor.Top, new Vector2(0f, 302f), new Vector2(620f, 44f), UiAnchor.Top), NoCashLine, UiStyle.BodySize, Color.FromHex("#FF8A7A"), bold: true);
         noCashText.gameObject.SetActive(false);
         var backOld = UiKit.DeclineButton("backOld", panel, UiKit.RowSlot(0, 2, width: 270f), "Back");
-        var backNew = UiKit.DeclineButton("backnew", panel, UiKit.RowSlot(0, 2, width: 270f), "Back");
+        var backNew = UiKit.DeclineButton("backnew", panel, UiKit.RowSlot(0, 2, width: 270f), "Give Up");
         backNew.gameObject.SetActive(false);
         var buy = UiKit.ConfirmButton("BuySeedBtn", panel, UiKit.RowSlot(1, 2, width: 270f), "Buy Seed", "Coin");
 

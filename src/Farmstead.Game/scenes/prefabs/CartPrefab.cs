@@ -16,9 +16,15 @@ public static class CartPrefab
     public static readonly Color WaitingMarkColor = Color.FromHex("#FFC21A");
 
     /// <summary>
-    /// The cart waiting on its prop, tagged "attachCart" with a trigger round the whole of it, so the
-    /// horse fetches it from whichever side it comes; and the ring marked on the ground round it,
-    /// tagged "attachCol", which goes the moment the horse arrives.
+    /// The ground the ring round the waiting cart marks, across and along the cart: the horse that sets
+    /// a hoof inside it fetches the cart, so the ring is the target the player rides for.
+    /// </summary>
+    public static readonly Vector2 WaitingMarkSize = new(3.4f, CartModel.ShaftReach + 2.6f);
+
+    /// <summary>
+    /// The cart waiting on its prop, tagged "attachCart" with a trigger over the whole ring marked round
+    /// it, so the horse fetches it from whichever side it comes and the moment it rides into the ring;
+    /// and that ring on the ground, tagged "attachCol", which goes the moment the horse arrives.
     /// </summary>
     public static GameObject BuildWaiting(Vector3 axle, float heading, FarmMaterials m, string name = "WaitingCart")
     {
@@ -26,13 +32,13 @@ public static class CartPrefab
         root.transform.position = axle;
         root.transform.eulerAngles = new Vector3(0f, heading, 0f);
         CartModel.Build(root, "CartModel", Vector3.Zero, 0f, m, propped: true);
-        var reach = CartModel.ShaftReach;
-        ZonePrefab.AddTo(root, new Vector3(0f, 1f, (reach - 1.3f) / 2f), new Vector3(2.6f, 2f, reach + 1.6f));
+        var middle = (CartModel.ShaftReach - 1.3f) / 2f;
+        ZonePrefab.AddTo(root, new Vector3(0f, 1f, middle), new Vector3(WaitingMarkSize.X, 2f, WaitingMarkSize.Y));
 
         var ring = new GameObject("CartMark") { tag = FarmTags.AttachCol };
         ring.transform.position = axle;
         ring.transform.eulerAngles = new Vector3(0f, heading, 0f);
-        GroundMarker.Build(ring.transform, new Vector2(3.4f, reach + 2.6f), WaitingMarkColor, glowHeight: 0f).transform.localPosition = new Vector3(0f, 0f, (reach - 1.3f) / 2f);
+        GroundMarker.Build(ring.transform, WaitingMarkSize, WaitingMarkColor, glowHeight: 0f).transform.localPosition = new Vector3(0f, 0f, middle);
         return root;
     }
 
