@@ -12,9 +12,11 @@ public static class Level6Layout
 {
     /// <summary>
     /// Seconds on the countdown: about 350 m of riding there and back, the hitch, the loading, the
-    /// sale and the unhitching take a player who knows the way under two minutes.
+    /// sale and the unhitching take a player who knows the way under two minutes; a first ride,
+    /// turning the cart round in the village and backing out from the well or the lamp posts and
+    /// finding the barn door, takes nearly four, so five minutes leave a new player room.
     /// </summary>
-    public const float LevelTime = 240f;
+    public const float LevelTime = 300f;
 
     public const int Reward = 3500;
 
