@@ -146,13 +146,4 @@ internal sealed class HarvestLevel : LevelHarness
         Host.Click("intstPanelGoGarageBtn");
         Drive("the barn's parking bay", Level8LoadWheatLayout.ToBarn, () => Host.IsShown("CompletePanel"), 60f);
     }
-
-    /// <summary>Waits out the intro (a new scene's intro runs by itself) and starts the bare tractor.</summary>
-    public void StartDrivingFromIntro()
-    {
-        Host.RunUntil(() => Host.IsShown("gotPetrolDlg"), 16f, "the intro handing over the tractor with the first panel");
-        Host.Click("gotPetrolDlgBtn");
-        Host.Click("EngineOnBtn");
-        Host.RunUntil(() => Active.engineRunning, 3f, "the bare tractor's engine starting");
-    }
 }

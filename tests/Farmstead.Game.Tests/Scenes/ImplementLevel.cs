@@ -60,6 +60,14 @@ internal sealed class ImplementLevel : LevelHarness
         Host.RunUntil(() => Host.IsShown("gotoLandInst"), 6f, "the panel after the attachment");
     }
 
+    /// <summary>From a skipped intro to the implement hitched and its field panel closed, ready to head for the work.</summary>
+    public void HitchUp()
+    {
+        StartDriving();
+        Attach();
+        Host.Click("gotoLandInstBtn");
+    }
+
     /// <summary>Drives in along the way to the field until the work starts.</summary>
     public void DriveIntoField() => Drive("work starting in the field", Plan.IntoField, () => Field.cultLand > 0f, 40f);
 

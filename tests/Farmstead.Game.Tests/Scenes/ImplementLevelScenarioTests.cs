@@ -41,9 +41,7 @@ public sealed class ImplementLevelScenarioTests
     {
         using var level = new ImplementLevel(ImplementLevel.SeedDrill);
         var host = level.Host;
-        level.StartDriving();
-        level.Attach();
-        host.Click("gotoLandInstBtn");
+        level.HitchUp();
         level.DriveIntoField();
         level.Driver.Laps("a fifth of the field", () => level.Field.cultLand >= 20f, 60f, Level4Layout.FieldLap);
 
@@ -102,9 +100,7 @@ public sealed class ImplementLevelScenarioTests
     {
         using var level = new ImplementLevel(ImplementLevel.Water);
         var host = level.Host;
-        level.StartDriving();
-        level.Attach();
-        host.Click("gotoLandInstBtn");
+        level.HitchUp();
 
         // Round the filling point on the grass, then at the gate.
         var gate = Level7Layout.Field.Gate;
@@ -122,9 +118,7 @@ public sealed class ImplementLevelScenarioTests
     {
         using var level = new ImplementLevel(ImplementLevel.Water);
         var host = level.Host;
-        level.StartDriving();
-        level.Attach();
-        host.Click("gotoLandInstBtn");
+        level.HitchUp();
         Assert.True(host.IsShown("wateringArrows") && !host.IsShown("attachArrows"), "the arrows lead to the tower");
 
         level.Drive("the stop under the spout", Level7Layout.ToTower, () => level.Active.rigidbody!.isKinematic, 30f);
@@ -156,9 +150,7 @@ public sealed class ImplementLevelScenarioTests
     {
         using var level = new ImplementLevel(ImplementLevel.Water);
         var host = level.Host;
-        level.StartDriving();
-        level.Attach();
-        host.Click("gotoLandInstBtn");
+        level.HitchUp();
         level.Drive("the tower", Level7Layout.ToTower, () => host.IsShown("instFillWater"), 40f);
         host.Click("instFillWaterBtn");
         level.DriveIntoField();
@@ -183,9 +175,7 @@ public sealed class ImplementLevelScenarioTests
     {
         using var level = new ImplementLevel(ImplementLevel.Water);
         var host = level.Host;
-        level.StartDriving();
-        level.Attach();
-        host.Click("gotoLandInstBtn");
+        level.HitchUp();
         level.Drive("the tower", Level7Layout.ToTower, () => host.IsShown("instFillWater"), 40f);
 
         host.Click("PauseBtn");
@@ -193,9 +183,7 @@ public sealed class ImplementLevelScenarioTests
         // The pause asked for an advert; the player closes it when it comes.
         var quiet = level.Elapsed(2f);
         host.RunUntil(() => !AdCloser.CloseWhenAllowed(host) && HouseAdScreen.Showing is null && quiet(), 30f, "the restarted level running without an advert");
-        level.StartDriving();
-        level.Attach();
-        host.Click("gotoLandInstBtn");
+        level.HitchUp();
         level.Drive("the tower after the restart", Level7Layout.ToTower, () => host.IsShown("instFillWater"), 40f);
         Assert.Equal(1f, host.FindComponent<TankWater>()!.level);
     }

@@ -96,6 +96,15 @@ internal class LevelHarness : IDisposable
         Host.StepFrames(2);
     }
 
+    /// <summary>Waits out the intro (a new scene's intro runs by itself) and starts the bare tractor.</summary>
+    public void StartDrivingFromIntro()
+    {
+        Host.RunUntil(() => Host.IsShown("gotPetrolDlg"), 16f, "the intro handing over the tractor with the first panel");
+        Host.Click("gotPetrolDlgBtn");
+        Host.Click("EngineOnBtn");
+        Host.RunUntil(() => Active.engineRunning, 3f, "the bare tractor's engine starting");
+    }
+
     /// <summary>From a skipped intro to a running bare tractor with no panel in the way.</summary>
     public void StartDriving()
     {

@@ -15,10 +15,7 @@ public sealed class SprayerLevelPilotTests
         using var level = new ImplementLevel(ImplementLevel.Sprayer);
         var host = level.Host;
 
-        host.RunUntil(() => host.IsShown("gotPetrolDlg"), 16f, "the intro handing over the tractor with the first panel");
-        host.Click("gotPetrolDlgBtn");
-        host.Click("EngineOnBtn");
-        host.RunUntil(() => level.Active.engineRunning, 3f, "the bare tractor's engine starting");
+        level.StartDrivingFromIntro();
 
         level.Attach();
         host.Click("gotoLandInstBtn");
