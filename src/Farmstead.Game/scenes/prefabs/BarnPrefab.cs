@@ -54,7 +54,7 @@ public static class BarnPrefab
         WallPanel(barn, "FrontL", new Vector3(-halfW + (pier / 2f), wallY, halfD), new Vector3(pier, WallHeight, Wall), frontBoards);
         WallPanel(barn, "FrontR", new Vector3(halfW - (pier / 2f), wallY, halfD), new Vector3(pier, WallHeight, Wall), frontBoards);
         var lintel = WallHeight - opening.Y;
-        Box(barn, "Lintel", new Vector3(0f, opening.Y + (lintel / 2f), halfD), new Vector3(opening.X, lintel, Wall), frontBoards);
+        WallPanel(barn, "Lintel", new Vector3(0f, opening.Y + (lintel / 2f), halfD), new Vector3(opening.X, lintel, Wall), frontBoards);
 
         // White trim round the opening and the corners: the classic barn look.
         Box(barn, "TrimTop", new Vector3(0f, opening.Y + 0.08f, halfD + 0.17f), new Vector3(opening.X + 0.3f, 0.16f, 0.06f), m.WhiteTrim);
@@ -91,6 +91,11 @@ public static class BarnPrefab
         }
 
         Box(barn, "Ridge", new Vector3(0f, WallHeight + RoofRise + 0.2f, 0f), new Vector3(0.35f, 0.2f, Depth + 1.3f), m.WhiteTrim);
+
+        // The loft under the roof, eaves and gables included, is solid too: a chase camera behind a
+        // rig standing in front of the barn stops at the gable instead of sitting in the loft and
+        // showing the player the boards from inside.
+        Solid(Group(barn, "RoofSolid", new Vector3(0f, WallHeight + ((RoofRise + 0.4f) / 2f), 0f)), Vector3.Zero, new Vector3(Width + 0.8f, RoofRise + 0.4f, Depth + 1.2f));
 
         var floor = m.Paint("Barn floor", Color.FromHex("#9C968C"));
         Flat(barn, "Floor", new Vector3(0f, 0.025f, 0f), new Vector2(Width - 0.2f, Depth - 0.2f), floor);
