@@ -109,6 +109,31 @@ public sealed class HarvestLevelScenarioTests
     }
 
     [Fact]
+    public void Driving_with_the_head_down_the_chase_camera_looks_over_the_cab_onto_the_crop_just_ahead_of_the_head()
+    {
+        using var level = HarvestLevel.Harvester(HarvestLevel.WheatPlayer);
+        var host = level.Host;
+        level.SkipIntro();
+        host.Click("gotPetrolDlgBtn");
+        host.Click("EngineOnBtn");
+        host.RunUntil(() => level.Active.engineRunning, 3f, "the harvester's engine starting");
+        host.Click("cultivatorDownBtn");
+        level.Active.gasInput = 1f;
+        host.StepSeconds(5f);
+
+        // The camera's sight line just over the front edge of the cab roof meets the ground here: the
+        // ground between the cutter bar and that point is hidden behind the cab.
+        var harvester = level.Active.transform;
+        var eye = harvester.InverseTransformPoint(host.Require("harvesterCam").transform.position);
+        var roof = host.FindAny("CabRoof")!.transform;
+        var roofEdge = harvester.InverseTransformPoint(roof.TransformPoint(new Vector3(0f, 0.5f, 0.5f)));
+        var bar = harvester.InverseTransformPoint(host.FindAny("CutterBar")!.transform.position);
+        Assert.True(eye.Y > roofEdge.Y, $"the camera ({eye.Y:0.0} m) is above the cab roof ({roofEdge.Y:0.0} m)");
+        var seenFrom = roofEdge.Z + ((roofEdge.Z - eye.Z) * (roofEdge.Y - bar.Y) / (eye.Y - roofEdge.Y));
+        Assert.True(seenFrom - bar.Z < Level8Layout.PatchSize, $"the ground shows from {seenFrom - bar.Z:0.00} m ahead of the cutter bar, more than a patch");
+    }
+
+    [Fact]
     public void In_the_corn_harvest_nobody_drives_and_the_camera_button_tours_the_field()
     {
         using var level = HarvestLevel.Harvester(HarvestLevel.CornPlayer);

@@ -32,7 +32,7 @@ public static class Level8HarvesterScene
         Reward = Reward,
         Countdown = LevelTime,
         Title = TitleCardText,
-        Rigs = [new(RigKind.Harvester, HarvesterStart) { CameraDistance = 16f, CameraHeight = 9f, Build = HarvesterRigPrefab.ForLevel }],
+        Rigs = [new(RigKind.Harvester, HarvesterStart) { CameraDistance = 12f, CameraHeight = 14f, Build = HarvesterRigPrefab.ForLevel }],
         StartRig = StartRig.Harvester,
         Intro = Intro,
         FirstPanel = WheatFirstText,

@@ -11,7 +11,7 @@ namespace Farmstead.Game.Scenes;
 public static class Level8Layout
 {
     /// <summary>Seconds on the wheat harvest's countdown: a driver who knows the way needs about 165 s for the intro, the drive, the cutting and the way back.</summary>
-    public const float LevelTime = 420f;
+    public const float LevelTime = 540f;
 
     /// <summary>Cash the completion panel pays (the corn harvest pays the same).</summary>
     public const int Reward = 4500;

@@ -11,7 +11,7 @@ namespace Farmstead.Game.Scenes;
 public static class Level8LoadWheatLayout
 {
     /// <summary>Seconds on the countdown: a driver who knows the way needs about 70 s for the intro, five short drives and the three stops.</summary>
-    public const float LevelTime = 240f;
+    public const float LevelTime = 300f;
 
     public const int Reward = Level8Layout.Reward;
 
