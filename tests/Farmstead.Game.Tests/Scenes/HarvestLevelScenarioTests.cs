@@ -134,6 +134,34 @@ public sealed class HarvestLevelScenarioTests
     }
 
     [Fact]
+    public void A_harvester_cutting_straight_across_from_the_field_lane_into_the_detach_zone_passes_the_head_trolley()
+    {
+        using var level = HarvestLevel.Harvester(HarvestLevel.WheatPlayer);
+        var host = level.Host;
+        level.SkipIntro();
+        host.Click("gotPetrolDlgBtn");
+        host.Click("EngineOnBtn");
+        host.RunUntil(() => level.Active.engineRunning, 3f, "the harvester's engine starting");
+
+        // At the foot of the field lane, pointed straight at the middle of the zone, as a player who can see it drives.
+        var from = new Vector3(10f, 0.1f, 14f);
+        var zone = new Vector2(Level8Layout.DetachZone.X, Level8Layout.DetachZone.Z);
+        var heading = MathF.Atan2(zone.X - from.X, zone.Y - from.Z) * Mathf.Rad2Deg;
+        var harvester = level.Active.transform;
+        harvester.position = from;
+        harvester.eulerAngles = new Vector3(0f, heading, 0f);
+        level.Active.rigidbody!.position = from;
+        level.Active.rigidbody.rotation = harvester.rotation;
+        host.StepFrames(1);
+
+        host.Input.SetKey(KeyCode.UpArrow, true);
+        host.RunUntil(
+            () => Vector2.Distance(new Vector2(harvester.position.X, harvester.position.Z), zone) < 1.5f,
+            20f,
+            "the harvester reaching the middle of the detach zone");
+    }
+
+    [Fact]
     public void In_the_corn_harvest_nobody_drives_and_the_camera_button_tours_the_field()
     {
         using var level = HarvestLevel.Harvester(HarvestLevel.CornPlayer);

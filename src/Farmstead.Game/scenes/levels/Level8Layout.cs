@@ -34,14 +34,18 @@ public static class Level8Layout
     /// <summary>The middle of the crop's square of patches.</summary>
     public static readonly Vector3 CropCentre = new(12f, 0f, 60f);
 
-    /// <summary>The detach zone on the yard track, for a harvester coming south, and the trolley for the head beside it.</summary>
+    /// <summary>
+    /// The detach zone on the yard track, for a harvester coming south, and the trolley for the head
+    /// beside it, far enough east that the head of a harvester cutting straight across from the field
+    /// lane into the zone passes clear of it.
+    /// </summary>
     public static readonly Vector3 DetachZone = new(-1f, 0f, 5f);
 
     public const float DetachHeading = 180f;
 
     public static readonly Vector2 DetachZoneSize = new(9f, 10f);
 
-    public static readonly Vector3 HeaderTrolley = new(5.2f, 0f, 5f);
+    public static readonly Vector3 HeaderTrolley = new(6.6f, 0f, 5f);
 
     public static readonly FarmLayout Farm = new()
     {
