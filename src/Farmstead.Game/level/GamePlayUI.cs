@@ -37,10 +37,21 @@ public sealed class GamePlayUI : Component
     /// <summary>The highest level counter that completion still raises (to 8).</summary>
     public const int HighestRaisableLevel = 7;
 
-    /// <summary>The chase camera after a detach: further back and higher, to show the implement left behind.</summary>
+    /// <summary>
+    /// The chase camera after a detach stands at least this far back (metres), and always
+    /// <see cref="DetachCameraPullBack"/> further than it chased the rig, so the implement left
+    /// behind stays in view above the driving controls rather than under the camera.
+    /// </summary>
     public const float DetachCameraDistance = 7f;
 
+    /// <summary>The least height of the chase camera after a detach (metres); it also climbs <see cref="DetachCameraClimb"/>.</summary>
     public const float DetachCameraHeight = 4f;
+
+    /// <summary>How much further back (metres) the chase camera stands after a detach than before it.</summary>
+    public const float DetachCameraPullBack = 4f;
+
+    /// <summary>How much higher (metres) the chase camera stands after a detach than before it.</summary>
+    public const float DetachCameraClimb = 2f;
 
     /// <summary>The web page where players rate the game (the deployment's store page of the game).</summary>
     public static string RateUsAddress => PromoSettings.Current.WebRatingLink;
@@ -334,12 +345,20 @@ public sealed class GamePlayUI : Component
         var camera = ChaseCamera();
         if (camera is not null)
         {
-            camera.distance = DetachCameraDistance;
-            camera.height = DetachCameraHeight;
+            (camera.distance, camera.height) = DetachCameraPlace(camera.distance, camera.height);
         }
 
         Click();
     }
+
+    /// <summary>
+    /// Where the chase camera stands after a detach, from where it chased the rig: further back and
+    /// higher than before, and never nearer or lower than <see cref="DetachCameraDistance"/> and
+    /// <see cref="DetachCameraHeight"/>. Rig cameras chase from 10 m or more, so a fixed 7 m would
+    /// pull the camera in over the implement instead of back from it.
+    /// </summary>
+    public static (float Distance, float Height) DetachCameraPlace(float distance, float height) =>
+        (MathF.Max(DetachCameraDistance, distance + DetachCameraPullBack), MathF.Max(DetachCameraHeight, height + DetachCameraClimb));
 
     /// <summary>Freezes the active vehicle where it stands; nothing here releases it.</summary>
     public void brakeTractor()

@@ -643,13 +643,18 @@ public sealed class GamePlayUITests : IDisposable
 
     // ---- detach, cash, rate ----
 
-    [Fact]
-    public void Detach_pulls_the_chase_camera_back_and_clicks()
+    [Theory]
+    [InlineData(3f, 2f, 7f, 4f)]
+    [InlineData(8f, 3.5f, 12f, 5.5f)]
+    [InlineData(13f, 6f, 17f, 8f)]
+    public void Detach_pulls_the_chase_camera_back_and_up_from_where_it_was_and_clicks(float distance, float height, float backTo, float upTo)
     {
         Open();
+        _f.ChaseCamera!.distance = distance;
+        _f.ChaseCamera.height = height;
         _f.Ui.detachBtnFtn();
-        Assert.Equal(GamePlayUI.DetachCameraDistance, _f.ChaseCamera!.distance);
-        Assert.Equal(GamePlayUI.DetachCameraHeight, _f.ChaseCamera.height);
+        Assert.Equal(backTo, _f.ChaseCamera.distance);
+        Assert.Equal(upTo, _f.ChaseCamera.height);
         Assert.Equal(1, _f.TakeClicks());
     }
 
@@ -678,7 +683,7 @@ public sealed class GamePlayUITests : IDisposable
         Open();
         _f.Ui.detachBtnFtn();
         Assert.True(_f.Host.Log.Contains("no towed implement"));
-        Assert.Equal(GamePlayUI.DetachCameraDistance, _f.ChaseCamera!.distance);
+        Assert.True(_f.ChaseCamera!.distance >= GamePlayUI.DetachCameraDistance);
     }
 
     [Theory]

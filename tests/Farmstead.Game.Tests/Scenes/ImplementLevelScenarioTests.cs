@@ -2,6 +2,8 @@ using System.Numerics;
 using Farmstead.Engine;
 using Farmstead.Engine.Hosting;
 using Farmstead.Engine.Physics;
+using Farmstead.Engine.Rendering;
+using Farmstead.Engine.UI;
 using Farmstead.Game.Level;
 using Farmstead.Game.Scenes;
 using Farmstead.Packages.Ads;
@@ -186,6 +188,47 @@ public sealed class ImplementLevelScenarioTests
         level.HitchUp();
         level.Drive("the tower after the restart", Level7Layout.ToTower, () => host.IsShown("instFillWater"), 40f);
         Assert.Equal(1f, host.FindComponent<TankWater>()!.level);
+    }
+
+    [Theory]
+    [InlineData(nameof(ImplementLevel.SeedDrill))]
+    [InlineData(nameof(ImplementLevel.Sprayer))]
+    [InlineData(nameof(ImplementLevel.Water))]
+    public void The_detach_button_stands_clear_of_the_driving_controls_and_the_camera_then_backs_off_to_show_the_implement_left_behind(string plan)
+    {
+        using var level = new ImplementLevel(Plan(plan));
+        var host = level.Host;
+        level.StartDriving();
+        level.Attach();
+        host.Click("gotoLandInstBtn");
+        if (plan == nameof(ImplementLevel.Water))
+        {
+            level.Drive("the tower", Level7Layout.ToTower, () => host.IsShown("instFillWater"), 40f);
+            host.Click("instFillWaterBtn");
+        }
+
+        level.DriveIntoField();
+        level.Field.cultLand = 99.9f;
+        level.WorkField(20f);
+        level.ReturnToDetachZone();
+        var button = host.Require("DetachBtn").GetComponent<RectTransform>()!.ScreenRect;
+        foreach (var control in new[] { "Dashboard", "GasBtn", "BrakeBtn", "LeftBtn", "RightBtn", "SteeringWheel" }.Where(host.IsShown))
+        {
+            Assert.False(button.Overlaps(host.Require(control).GetComponent<RectTransform>()!.ScreenRect), $"the detach button overlaps {control}");
+        }
+
+        var chase = host.World.Track<VehicleCamera>().Single(c => c.isActiveAndEnabled && c.target == level.Active.transform);
+        var before = (chase.distance, chase.height);
+        var detach = level.RigVehicle.GetComponent<backBodyDetach>()!;
+        var implement = ((Joint?)detach.joint ?? detach.fixJoint)!.transform;
+        level.Detach();
+        Assert.True(chase.distance > before.distance && chase.height > before.height, $"the camera moved from {before} to ({chase.distance}, {chase.height})");
+
+        host.StepSeconds(2.5f);
+        var camera = chase.GetComponent<Camera>()!;
+        var seen = camera.WorldToScreenPoint(implement.position + new Vector3(0f, 0.5f, 0f));
+        var controlsTop = host.Require("Dashboard").GetComponent<RectTransform>()!.ScreenRect.y;
+        Assert.True(seen.Z > 0f && seen.X is > 0f and < 1280f && seen.Y > 0f && seen.Y < controlsTop, $"the {implement.name} shows at {seen}, the driving controls start at y {controlsTop}");
     }
 
     private static ImplementLevelPlan Plan(string name) => name switch
