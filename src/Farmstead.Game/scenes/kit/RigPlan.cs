@@ -11,9 +11,13 @@ namespace Farmstead.Game.Scenes;
 /// </summary>
 public sealed record RigPlan(RigKind Kind, Vector3 Position, float Heading = 0f)
 {
-    public float CameraDistance { get; init; } = 9f;
+    public float CameraDistance { get; init; } = 10f;
 
-    public float CameraHeight { get; init; } = 4f;
+    /// <summary>
+    /// Metres above the vehicle. The bare tractor's camera rides high enough to look over the cab's
+    /// roof at a low implement waiting a few metres ahead, so the player sees it until touching it.
+    /// </summary>
+    public float CameraHeight { get; init; } = 5.5f;
 
     /// <summary>Builds a rig that is not a tractor (it must start hidden); unset for the tractor rigs.</summary>
     public Func<FarmMaterials, RigPlan, LevelRig>? Build { get; init; }
