@@ -40,6 +40,9 @@ internal sealed class StaticBatcher
     /// <summary>Batches rebuilt since the batcher was made (for tests and the frame statistics).</summary>
     public int Rebuilds { get; private set; }
 
+    /// <summary>Times a batch had only its shadows made again (the sun moved).</summary>
+    public int ShadowRebuilds { get; private set; }
+
     public void BeginPass() => _pass++;
 
     /// <summary>True when <paramref name="r"/> is drawn (and casts its shadow) as part of a batch.</summary>
@@ -138,9 +141,16 @@ internal sealed class StaticBatcher
                 continue;
             }
 
-            if (batch.Dirty || (sunMoved && batch.HasShadows))
+            if (batch.Dirty)
             {
                 Rebuild(batch);
+            }
+            else if (sunMoved && batch.HasShadows)
+            {
+                // The sun only moves the shadows; the merged scenery stays as it is.
+                ShadowRebuilds++;
+                ReleaseShadows(batch);
+                batch.Shadows = MergeShadows(batch);
             }
         }
 
@@ -232,7 +242,6 @@ internal sealed class StaticBatcher
     {
         Release(batch);
         Rebuilds++;
-        var shadows = new List<Matrix4x4>();
         var anyCoarse = false;
         _merger.Begin($"static {batch.Material.name}");
         foreach (var m in batch.Members)
@@ -246,18 +255,29 @@ internal sealed class StaticBatcher
             var small = m.Renderer.bounds.extents.Length() < SmallPart;
             anyCoarse |= coarse is not null && !small;
             _merger.Add(small && coarse is not null ? coarse : m.Mesh!, m.Matrix);
-            if (m.CastShadow)
-            {
-                shadows.Add(BlobShadowPainter.Place(m.Renderer, _sun));
-            }
         }
 
         batch.Pieces = _merger.End().Select(mesh => new StaticPart(mesh, mesh.bounds)).ToArray();
         Array.Clear(batch.CoarsePieces);
         batch.HasCoarse = anyCoarse;
         batch.HasShadows = batch.Members.Any(m => m.CastShadow);
-        batch.Shadows = shadows.Count == 0 ? null : BlobShadowPainter.Merge(shadows, $"static shadows {batch.Material.name}");
+        batch.Shadows = MergeShadows(batch);
         batch.Dirty = false;
+    }
+
+    /// <summary>The discs under the batch's visible shadow casters, for the sun as it stands, as one mesh; null when there are none.</summary>
+    private StaticPart? MergeShadows(StaticBatch batch)
+    {
+        var shadows = new List<Matrix4x4>();
+        foreach (var m in batch.Members)
+        {
+            if (m.Visible && m.CastShadow)
+            {
+                shadows.Add(BlobShadowPainter.Place(m.Renderer, _sun));
+            }
+        }
+
+        return shadows.Count == 0 ? null : BlobShadowPainter.Merge(shadows, $"static shadows {batch.Material.name}");
     }
 
     private void Release(StaticBatch batch)
@@ -267,13 +287,18 @@ internal sealed class StaticBatcher
             _release(piece.Mesh);
         }
 
+        ReleaseShadows(batch);
+        batch.Pieces = [];
+        Array.Clear(batch.CoarsePieces);
+    }
+
+    private void ReleaseShadows(StaticBatch batch)
+    {
         if (batch.Shadows is { } shadows)
         {
             _release(shadows.Mesh);
         }
 
-        batch.Pieces = [];
-        Array.Clear(batch.CoarsePieces);
         batch.Shadows = null;
     }
 

@@ -94,12 +94,23 @@ public sealed class StaticBatcherTests : IDisposable
         var shadows = paint.Shadows!;
         Assert.Equal(4, shadows.Mesh.vertexCount);
         Assert.True(_batcher.Draws(Renderer("Crown")));
+        var merged = paint.Pieces.Single().Mesh;
+        var rebuilds = _batcher.Rebuilds;
 
         Pass(sun: Vector3.Normalize(new Vector3(1f, -1f, 0f)));
         var moved = Batch(_paint).Shadows!;
         Assert.NotSame(shadows.Mesh, moved.Mesh);
         Assert.True(moved.Bounds.center.X > shadows.Bounds.center.X, "the disc is pushed away from the sun");
         Assert.Contains(shadows.Mesh, _released);
+        // A moving sun (day and night) remakes only the discs, not the merged scenery, every frame.
+        Assert.Same(merged, Batch(_paint).Pieces.Single().Mesh);
+        Assert.DoesNotContain(merged, _released);
+        Assert.Equal(rebuilds, _batcher.Rebuilds);
+
+        // A caster switched off takes its disc with it even while the sun moves on.
+        Renderer("Crown").gameObject.SetActive(false);
+        Pass(sun: Vector3.Normalize(new Vector3(1f, -2f, 0f)));
+        Assert.Null(Batch(_paint).Shadows);
     }
 
     [Fact]
