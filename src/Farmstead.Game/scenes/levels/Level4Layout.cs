@@ -9,8 +9,12 @@ namespace Farmstead.Game.Scenes;
 /// </summary>
 public static class Level4Layout
 {
-    /// <summary>Seconds on the countdown: the intro, the drives, 80 s of sowing and the way back take about three and a half minutes.</summary>
-    public const float LevelTime = 300f;
+    /// <summary>
+    /// Seconds on the countdown: the intro, the drives, 80 s of sowing and the way back take about
+    /// two and a half minutes for a player who knows the way; seven minutes leave a new player room
+    /// to miss the drill, snag a gate post or look for the arrows and still finish.
+    /// </summary>
+    public const float LevelTime = 420f;
 
     /// <summary>Cash the completion panel pays.</summary>
     public const int Reward = 2500;

@@ -11,9 +11,11 @@ public static class Level5Layout
 {
     /// <summary>
     /// Seconds on the countdown: spraying takes 200 s of driving in the field; with the intro, the
-    /// drives out and back and parking that is about six minutes.
+    /// drives out and back and parking that is about four and a half minutes for a player who knows
+    /// the way. Ten minutes leave a new player room to free the boom from a fence and turn the wide
+    /// rig in the field's corners.
     /// </summary>
-    public const float LevelTime = 480f;
+    public const float LevelTime = 600f;
 
     /// <summary>Cash the completion panel pays.</summary>
     public const int Reward = 3000;

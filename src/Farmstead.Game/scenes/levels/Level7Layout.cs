@@ -12,9 +12,10 @@ public static class Level7Layout
 {
     /// <summary>
     /// Seconds on the countdown: watering takes 200 s of driving in the field; with the intro, the
-    /// drives, the filling and parking that is about six minutes.
+    /// drives, the filling and parking that is about four and a half minutes for a player who knows
+    /// the way. Ten minutes leave a new player room for the slow U-turns of the long tank rig.
     /// </summary>
-    public const float LevelTime = 480f;
+    public const float LevelTime = 600f;
 
     /// <summary>Cash the completion panel pays.</summary>
     public const int Reward = 4000;
