@@ -41,8 +41,12 @@ public static class Level7Layout
     /// <summary>The tank rig comes to the tower heading south down the road.</summary>
     public const float FillHeading = 180f;
 
-    /// <summary>The sown field east of the road, its gate in the west side where its lane leaves the road.</summary>
-    public static readonly FieldPlot Field = new(new(22f, -64f), new(30f, 28f), FieldSide.West, GateOffset: 6f, GateWidth: FieldPlot.MinGateWidth);
+    /// <summary>
+    /// The sown field east of the road, its gate in the west side where its lane leaves the road. It is
+    /// roomy (40 x 36 m), because the long tank rig needs wide U-turns: in a tighter field it jams in the
+    /// corners and swings out through the gate. Watering counts working seconds, so room costs no time.
+    /// </summary>
+    public static readonly FieldPlot Field = new(new(27f, -68f), new(40f, 36f), FieldSide.West, GateOffset: 10f, GateWidth: FieldPlot.MinGateWidth);
 
     /// <summary>Where the tank is left: on the road north of the tower, heading home.</summary>
     public static readonly Vector3 DetachZone = new(-1f, 0f, -27.5f);
@@ -78,7 +82,7 @@ public static class Level7Layout
     public static readonly Route IntoField = new([new(-1f, -52f), new(1f, -58f)], Goal: Field.InsideGate(5f));
 
     /// <summary>A watering lap well inside the field, so the tank never leaves it.</summary>
-    public static readonly Vector2[] FieldLap = [new(12f, -73f), new(32f, -73f), new(32f, -55f), new(12f, -55f)];
+    public static readonly Vector2[] FieldLap = [new(13f, -80f), new(41f, -80f), new(41f, -56f), new(13f, -56f)];
 
     /// <summary>To the gate, out along the lane and north up the road past the tower, the tank coming into its place.</summary>
     public static readonly Route ToDetach = new([new(2f, -58f), new(-1f, -50f), new(-1f, -40f)], Goal: new(-1f, -24f))
