@@ -41,8 +41,12 @@ public static class Level2Layout
     /// </summary>
     public static readonly ImplementStand Stand = new(new(-1.5f, 14f), new(-13f, 23.6f));
 
-    /// <summary>The detach zone on the spur, and its heading (the spur's).</summary>
-    public static readonly Vector3 DetachZone = new(-8.4f, 0f, 19.8f);
+    /// <summary>
+    /// The detach zone at the spur's mouth, where the yard lane ends, and its heading (the spur's).
+    /// Coming from the field's gate by the lane or straight across the grass, the player meets it
+    /// before the stand's fence and bales, which stand well beyond it at the spur's far end.
+    /// </summary>
+    public static readonly Vector3 DetachZone = new(-6.1f, 0f, 17.8f);
 
     public const float DetachHeading = 310f;
 
@@ -80,8 +84,8 @@ public static class Level2Layout
     /// <summary>A working lap well inside the field's zone, so the cultivator never leaves it.</summary>
     public static readonly Vector2[] FieldLap = [new(4f, 38f), new(20f, 38f), new(20f, 62f), new(4f, 62f)];
 
-    /// <summary>Out of the gate, down the field lane, west along the yard lane and up the spur, the cultivator well inside the zone.</summary>
-    public static readonly Route ToDetach = new([new(10f, 26f), new(10f, 20f), new(6f, 14f), new(-1f, 14.6f)], Goal: new(-10f, 21f))
+    /// <summary>Out of the gate, down the field lane, west along the yard lane and into the spur's mouth, the cultivator well inside the zone.</summary>
+    public static readonly Route ToDetach = new([new(10f, 26f), new(10f, 20f), new(6f, 14f), new(-1f, 14.6f)], Goal: new(-8.4f, 19.8f))
     {
         LeadIn = [Field.InsideGate(10f), Field.InsideGate(3f)],
     };

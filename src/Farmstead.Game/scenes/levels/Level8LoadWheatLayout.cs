@@ -40,7 +40,8 @@ public static class Level8LoadWheatLayout
     /// <summary>The stand where the trolley is left: the farmyard corner spur of the cultivator level.</summary>
     public static readonly ImplementStand Stand = Level2Layout.Stand;
 
-    public static readonly Vector3 DetachZone = Level2Layout.DetachZone;
+    /// <summary>The detach zone up the spur, the trolley's length clear of the yard lane.</summary>
+    public static readonly Vector3 DetachZone = new(-8.4f, 0f, 19.8f);
 
     public const float DetachHeading = Level2Layout.DetachHeading;
 
