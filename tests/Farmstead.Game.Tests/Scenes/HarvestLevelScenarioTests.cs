@@ -114,9 +114,7 @@ public sealed class HarvestLevelScenarioTests
         using var level = HarvestLevel.Harvester(HarvestLevel.WheatPlayer);
         var host = level.Host;
         level.SkipIntro();
-        host.Click("gotPetrolDlgBtn");
-        host.Click("EngineOnBtn");
-        host.RunUntil(() => level.Active.engineRunning, 3f, "the harvester's engine starting");
+        level.StartHarvester();
         host.Click("cultivatorDownBtn");
         level.Active.gasInput = 1f;
         host.StepSeconds(5f);
@@ -139,9 +137,7 @@ public sealed class HarvestLevelScenarioTests
         using var level = HarvestLevel.Harvester(HarvestLevel.WheatPlayer);
         var host = level.Host;
         level.SkipIntro();
-        host.Click("gotPetrolDlgBtn");
-        host.Click("EngineOnBtn");
-        host.RunUntil(() => level.Active.engineRunning, 3f, "the harvester's engine starting");
+        level.StartHarvester();
 
         // At the foot of the field lane, pointed straight at the middle of the zone, as a player who can see it drives.
         var from = new Vector3(10f, 0.1f, 14f);
