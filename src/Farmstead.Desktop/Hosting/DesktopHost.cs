@@ -51,6 +51,7 @@ internal sealed class DesktopHost : IDisposable
         }
 
         _stats = options.FrameStats ? new FrameStats() : null;
+        _stats?.AddStep("host", SinceProcessStart());
         _world.Scenes.SceneLoading += scene =>
         {
             _loadingScene = scene.Name;
@@ -86,7 +87,12 @@ internal sealed class DesktopHost : IDisposable
     {
         // The textures are made (or read back) on other threads while the window opens.
         GameAssets.UseCache(Path.Combine(_world.Application.DataPath, "cache", "assets"));
-        _ = GameAssets.PrewarmTextures();
+        var textures = GameAssets.PrewarmTextures();
+        if (_stats is { } stats)
+        {
+            _ = textures.ContinueWith(_ => stats.AddStep("textures made", SinceProcessStart()), TaskScheduler.Default);
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!WindowProfile.Open(_options, out var multisample, out var description))
         {
@@ -102,12 +108,14 @@ internal sealed class DesktopHost : IDisposable
             if (_stats is not null)
             {
                 _stats.WindowOpenAt = SinceProcessStart();
+                _stats.AddStep("window", _stats.WindowOpenAt.Value);
                 _stats.Renderer = description;
                 _stats.Width = Raylib.GetRenderWidth();
                 _stats.Height = Raylib.GetRenderHeight();
             }
 
             _renderer = new FrameRenderer(_world.Log, multisample);
+            _stats?.AddStep("renderer", SinceProcessStart());
             _input.Open(_world.Log.Info);
             _services = HostServices.Create(_world);
             foreach (var service in _services)
@@ -115,7 +123,9 @@ internal sealed class DesktopHost : IDisposable
                 Guard(() => service.Start(_world), $"Starting {service.GetType().Name}");
             }
 
+            _stats?.AddStep("services", SinceProcessStart());
             _world.Scenes.LoadNow(start);
+            _stats?.AddStep("scene built", SinceProcessStart());
             if (GameAssets.Cache?.LastProblem is { } problem)
             {
                 _world.Log.Warning($"Asset cache: {problem}; assets are made afresh where it failed.");
@@ -224,7 +234,9 @@ internal sealed class DesktopHost : IDisposable
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
-    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds;
+    private static readonly DateTime ProcessStart = Process.GetCurrentProcess().StartTime;
+
+    private static double SinceProcessStart() => (DateTime.Now - ProcessStart).TotalSeconds;
 
     private void Guard(Action action, string what)
     {

@@ -18,6 +18,8 @@ internal sealed class FrameStats
     private readonly List<double> _draws = new();
     private readonly List<double> _triangles = new();
     private readonly List<(string Scene, double BuildMs, double FirstFrameMs)> _loads = new();
+    private readonly List<(string Step, double At)> _steps = new();
+    private FrameTiming? _firstFrame;
 
     /// <summary>Seconds from process start to the open window.</summary>
     public double? WindowOpenAt { get; set; }
@@ -40,8 +42,21 @@ internal sealed class FrameStats
     /// <summary>Every scene load so far: build time and time until its first frame was on screen.</summary>
     public IReadOnlyList<(string Scene, double BuildMs, double FirstFrameMs)> Loads => _loads;
 
+    /// <summary>The start-up steps so far, each with its seconds from process start, in the order they were reached.</summary>
+    public IReadOnlyList<(string Step, double At)> Steps => _steps;
+
+    /// <summary>Notes that start-up reached <paramref name="step"/> <paramref name="at"/> seconds after the process began.</summary>
+    public void AddStep(string step, double at)
+    {
+        lock (_steps)
+        {
+            _steps.Add((step, at));
+        }
+    }
+
     public void AddFrame(in FrameTiming timing)
     {
+        _firstFrame ??= timing;
         _total.Add(timing.TotalMs);
         _logic.Add(timing.LogicMs);
         _culling.Add(timing.CullingMs);
@@ -88,6 +103,22 @@ internal sealed class FrameStats
         text.Append(WindowOpenAt is { } w ? string.Create(ci, $" window {w:0.000} s,") : " window -,");
         text.Append(FirstFrameAt is { } f ? string.Create(ci, $" first frame {f:0.000} s") : " first frame -");
         text.AppendLine(string.Create(ci, $"; peak memory {peakMemoryBytes / (1024.0 * 1024.0):0} MB"));
+        (string Step, double At)[] steps;
+        lock (_steps)
+        {
+            steps = _steps.OrderBy(s => s.At).ToArray();
+        }
+
+        if (steps.Length > 0)
+        {
+            text.AppendLine("  start-up steps: " + string.Join(", ", steps.Select(s => string.Create(ci, $"{s.Step} {s.At:0.000} s"))));
+        }
+
+        if (_firstFrame is { } f1)
+        {
+            text.AppendLine(string.Create(ci, $"  first frame: {f1.TotalMs:0.0} ms (logic {f1.LogicMs:0.0}, culling {f1.CullingMs:0.0}, drawing {f1.DrawingMs:0.0}, present {f1.PresentMs:0.0})"));
+        }
+
         foreach (var (scene, build, first) in _loads)
         {
             text.AppendLine(string.Create(ci, $"  scene '{scene}': built in {build:0.0} ms, on screen {first:0.0} ms after the load began"));
