@@ -25,6 +25,10 @@ public sealed class FrameStatsTests
         }
 
         stats.AddLoad("Farm", 120, 400);
+        // Steps noted from other threads arrive out of order; the report lists them by time.
+        stats.AddStep("scene built", 0.5);
+        stats.AddStep("textures made", 0.125);
+        stats.AddStep("window", 0.25);
         var report = stats.Report(200L * 1024 * 1024);
 
         Assert.Contains("10 frames at 1280x720, test GL", report, StringComparison.Ordinal);
@@ -37,9 +41,12 @@ public sealed class FrameStatsTests
 
         Assert.Contains("window 0.250 s, first frame 0.750 s; peak memory 200 MB", report, StringComparison.Ordinal);
         Assert.Contains("scene 'Farm': built in 120.0 ms, on screen 400.0 ms", report, StringComparison.Ordinal);
+        Assert.Contains("start-up steps: textures made 0.125 s, window 0.250 s, scene built 0.500 s", report, StringComparison.Ordinal);
+        Assert.Contains("first frame: 10.0 ms (logic 1.0, culling 0.5, drawing 3.0, present 5.0)", report, StringComparison.Ordinal);
 
         stats.ClearFrames();
         Assert.Equal(0, stats.Frames);
         Assert.Single(stats.Loads);
+        Assert.Contains("first frame: 10.0 ms", stats.Report(0), StringComparison.Ordinal);
     }
 }
