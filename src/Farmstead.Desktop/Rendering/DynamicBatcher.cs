@@ -28,8 +28,14 @@ internal sealed class DynamicBatcher : IDisposable
     /// <param name="make">Makes a mesh for up to the given corners and triangle corners.</param>
     public DynamicBatcher(Func<int, int, IMergedMesh> make) => _make = make;
 
-    /// <summary>Groups whose mesh was filled anew in the last frame (the rest were as before).</summary>
+    /// <summary>Groups whose mesh was filled anew in the last frame (the rest were as before, or had parts moved).</summary>
     public int Refilled { get; private set; }
+
+    /// <summary>Groups of the same parts as before of which only the parts that moved were written again, last frame.</summary>
+    public int Moved { get; private set; }
+
+    /// <summary>Parts written again in place in the last frame.</summary>
+    public int Rewritten { get; private set; }
 
     public static bool Accepts(EngineMesh mesh, Material material) =>
         mesh.vertexCount <= MaxPartVertices && !material.transparent && !material.marker && material.color.a >= 0.999f;
@@ -38,7 +44,7 @@ internal sealed class DynamicBatcher : IDisposable
     {
         _parts.Clear();
         _pass++;
-        Refilled = 0;
+        Refilled = Moved = Rewritten = 0;
     }
 
     /// <param name="item">How the part would be drawn alone (its variant, lamps and material).</param>
@@ -131,9 +137,14 @@ internal sealed class DynamicBatcher : IDisposable
                 sortKey = MathF.Min(sortKey, _parts[members[i]].SortKey);
             }
 
-            if (!slot.Matches(_parts, members, start, end))
+            switch (slot.Compare(_parts, members, start, end))
             {
-                Fill(slot, members, start, end, vertices, indices);
+                case Sameness.Moved:
+                    Move(slot, members, start, end);
+                    break;
+                case Sameness.Different:
+                    Fill(slot, members, start, end, vertices, indices);
+                    break;
             }
 
             var first = _parts[members[start]];
@@ -162,6 +173,24 @@ internal sealed class DynamicBatcher : IDisposable
 
         slot.Mesh.Upload();
         Refilled++;
+    }
+
+    /// <summary>The same parts as when the slot was filled, some of them elsewhere: only those are written again.</summary>
+    private void Move(Slot slot, List<int> members, int start, int end)
+    {
+        for (var i = start; i < end; i++)
+        {
+            var part = _parts[members[i]];
+            if (part.ToWorld != slot.Parts[i - start].ToWorld)
+            {
+                slot.Mesh!.Replace(i - start, part.Mesh, part.ToWorld);
+                slot.Parts[i - start] = part;
+                Rewritten++;
+            }
+        }
+
+        slot.Mesh!.Upload();
+        Moved++;
     }
 
     /// <summary>Slots not used this frame give their meshes back.</summary>
@@ -221,26 +250,37 @@ internal sealed class DynamicBatcher : IDisposable
         public long Pass;
         public readonly List<Part> Parts = new();
 
-        /// <summary>The same parts, with the same meshes, where they were when the mesh was filled.</summary>
-        public bool Matches(List<Part> parts, List<int> members, int start, int end)
+        /// <summary>Whether the slot's mesh holds these parts, with the same meshes, and whether they stand where they stood.</summary>
+        public Sameness Compare(List<Part> parts, List<int> members, int start, int end)
         {
             if (Mesh is null || Parts.Count != end - start)
             {
-                return false;
+                return Sameness.Different;
             }
 
+            var moved = false;
             for (var i = start; i < end; i++)
             {
                 var now = parts[members[i]];
                 var then = Parts[i - start];
-                if (!ReferenceEquals(now.Renderer, then.Renderer) || !ReferenceEquals(now.Mesh, then.Mesh) || now.MeshVersion != then.MeshVersion || now.ToWorld != then.ToWorld)
+                if (!ReferenceEquals(now.Renderer, then.Renderer) || !ReferenceEquals(now.Mesh, then.Mesh) || now.MeshVersion != then.MeshVersion)
                 {
-                    return false;
+                    return Sameness.Different;
                 }
+
+                // A part mirrored since (or no longer) turns its triangles the other way, which a rewrite in place also does.
+                moved |= now.ToWorld != then.ToWorld;
             }
 
-            return true;
+            return moved ? Sameness.Moved : Sameness.Same;
         }
+    }
+
+    private enum Sameness
+    {
+        Same,
+        Moved,
+        Different,
     }
 
     private readonly record struct GroupKey(Material Material, ShaderKey Key, int Lamps, bool Body)

@@ -17,5 +17,9 @@ internal interface IMergedMesh : IDisposable
 
     void Append(EngineMesh mesh, in Matrix4x4 toWorld);
 
+    /// <summary>Writes the <paramref name="index"/>th appended part again, carried by <paramref name="toWorld"/>; its mesh is the one appended.</summary>
+    void Replace(int index, EngineMesh mesh, in Matrix4x4 toWorld);
+
+    /// <summary>Sends what was appended or replaced since the last upload.</summary>
     void Upload();
 }

@@ -44,24 +44,36 @@ public sealed class DynamicBatcherTests : IDisposable
     }
 
     [Fact]
-    public void A_group_that_stood_still_keeps_its_mesh_and_one_that_moved_is_filled_again()
+    public void A_group_that_stood_still_keeps_its_mesh_one_whose_parts_moved_rewrites_just_those_and_a_new_set_is_filled_again()
     {
         var a = Part("A", _red, Vector3.Zero);
         var b = Part("B", _red, new Vector3(5f, 0f, 0f));
-        Frame(a, b);
-        var mesh = (RecordingMesh)Frame(a, b).Single().Mesh!;
-        Assert.Equal(0, _batcher.Refilled);
+        var c = Part("C", _red, new Vector3(7f, 0f, 0f));
+        Frame(a, b, c);
+        var mesh = (RecordingMesh)Frame(a, b, c).Single().Mesh!;
+        Assert.Equal((0, 0, 0), (_batcher.Refilled, _batcher.Moved, _batcher.Rewritten));
         Assert.Equal(1, mesh.Uploads);
 
-        b.transform.position += new Vector3(0f, 0f, 1f);
-        Assert.Same(mesh, Frame(a, b).Single().Mesh);
-        Assert.Equal(1, _batcher.Refilled);
+        b.transform.position += new Vector3(1f, 0f, 0f);
+        Assert.Same(mesh, Frame(a, b, c).Single().Mesh);
+        Assert.Equal((0, 1, 1), (_batcher.Refilled, _batcher.Moved, _batcher.Rewritten));
+        Assert.Equal([0f, 6f, 7f], mesh.Parts);
+        Assert.Equal(3 * Primitives.Box.vertexCount, mesh.Vertices);
         Assert.Equal(2, mesh.Uploads);
 
-        // One part fewer (out of view): filled again without it.
-        Frame(a, b, Part("C", _red, new Vector3(2f, 0f, 0f)));
-        var again = (RecordingMesh)Frame(a, b).Single().Mesh!;
-        Assert.Equal([0f, 5f], again.Parts);
+        // Still again after the move: nothing is written or sent.
+        Frame(a, b, c);
+        Assert.Equal((0, 0, 0), (_batcher.Refilled, _batcher.Moved, _batcher.Rewritten));
+        Assert.Equal(2, mesh.Uploads);
+
+        // Another mesh on a part, or one part fewer (out of view): filled again as it now is.
+        b.GetComponent<MeshRenderer>()!.mesh = Primitives.Sphere;
+        var reshaped = (RecordingMesh)Frame(a, b, c).Single().Mesh!;
+        Assert.Equal(1, _batcher.Refilled);
+        Assert.Equal(2 * Primitives.Box.vertexCount + Primitives.Sphere.vertexCount, reshaped.Vertices);
+        var again = (RecordingMesh)Frame(a, c).Single().Mesh!;
+        Assert.Equal(1, _batcher.Refilled);
+        Assert.Equal([0f, 7f], again.Parts);
     }
 
     [Fact]
@@ -126,6 +138,8 @@ public sealed class DynamicBatcherTests : IDisposable
             Parts.Add(toWorld.Translation.X);
             Vertices += mesh.vertexCount;
         }
+
+        public void Replace(int index, Mesh mesh, in Matrix4x4 toWorld) => Parts[index] = toWorld.Translation.X;
 
         public void Upload() => Uploads++;
 
