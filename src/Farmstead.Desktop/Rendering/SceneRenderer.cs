@@ -55,6 +55,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Vector4[] _lightColors = new Vector4[RenderState.MaxLocalLights];
     private readonly Vector4[] _lightDirections = new Vector4[RenderState.MaxLocalLights];
     private readonly List<MeshRenderer> _surfaces = new();
+    private readonly List<MeshRenderer> _casters = new();
     private readonly List<(MeshRenderer Renderer, EngineMesh Mesh, Vector3 Centre, float Radius)> _small = new();
     private readonly DynamicBatcher _dynamic = new(static (vertices, indices) => new DynamicMesh(vertices, indices));
     private readonly ValidMeshes _valid = new();
@@ -288,10 +289,23 @@ internal sealed class SceneRenderer : IDisposable
         _decals.BeginPass(world);
         var renderers = world.Track<MeshRenderer>();
         _surfaces.Clear();
+        _casters.Clear();
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (_batcher.Offer(r) || !r.isVisible || _decals.Offer(r))
+            if (_batcher.Offer(r))
+            {
+                continue;
+            }
+
+            var visible = r.isVisible;
+            if (visible && r.castShadow)
+            {
+                // A batch draws its members' shadows; every other caster gets a disc of its own.
+                _casters.Add(r);
+            }
+
+            if (!visible || _decals.Offer(r))
             {
                 continue;
             }
@@ -732,15 +746,13 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
-        foreach (var r in world.Track<MeshRenderer>())
+        foreach (var r in _casters)
         {
-            if (r.castShadow && r.isVisible && !_batcher.Draws(r))
-            {
-                var place = BlobShadowPainter.Place(r, sun?.direction);
-                Disc(place, BlobShadowPainter.RendererShadowOpacity, MathF.Max(place.M11, place.M33) * 0.75f, frustum, ref far);
-            }
+            var place = BlobShadowPainter.Place(r, sun?.direction);
+            Disc(place, BlobShadowPainter.RendererShadowOpacity, MathF.Max(place.M11, place.M33) * 0.75f, frustum, ref far);
         }
 
+        _casters.Clear();
         if (_discs.Count > 0)
         {
             var need = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)Math.Max(64, _discs.Count * 4));

@@ -54,6 +54,13 @@ internal sealed class StaticBatcher
     /// </summary>
     public bool Offer(MeshRenderer r)
     {
+        if (_members.TryGetValue(r, out var member) && member.Unchanged(r))
+        {
+            // Where it was, as it was: only its switch and shadow are looked at.
+            Seen(member, r);
+            return true;
+        }
+
         if (!Mergeable(r))
         {
             Leave(r);
@@ -63,7 +70,7 @@ internal sealed class StaticBatcher
         var mesh = r.mesh!;
         var material = r.drawnMaterial;
         var matrix = r.transform.localToWorldMatrix;
-        if (!_members.TryGetValue(r, out var member))
+        if (member is null)
         {
             if (mesh.Validate() is not null)
             {
@@ -95,6 +102,14 @@ internal sealed class StaticBatcher
             Join(member, mesh, material, matrix);
         }
 
+        // Read after the matrix, which leaves the transform clean: any move from here on raises it.
+        member.TransformVersion = r.transform.version;
+        Seen(member, r);
+        return true;
+    }
+
+    private void Seen(Member member, MeshRenderer r)
+    {
         member.Seen = _pass;
         var visible = r.isVisible;
         if (visible != member.Visible || r.castShadow != member.CastShadow)
@@ -103,8 +118,6 @@ internal sealed class StaticBatcher
             member.CastShadow = r.castShadow;
             member.Batch!.Dirty = true;
         }
-
-        return true;
     }
 
     /// <summary>Drops members not offered this pass (destroyed) and rebuilds what changed.</summary>
@@ -197,16 +210,18 @@ internal sealed class StaticBatcher
 
     private bool Mergeable(MeshRenderer r)
     {
-        // A decal surface is drawn on its own: its painted layer takes its place once it has decals.
-        if (r.mesh is null || r.decal || _restless.Contains(r) || r.gameObject is null || r.gameObject.isDestroyed || r.GetComponent<DecalSurface>() is not null)
+        // The cheap questions first: most renderers that are not scenery fail one of them.
+        if (r.mesh is null || r.decal || r.gameObject is null || r.gameObject.isDestroyed || !Opaque(r.drawnMaterial) || !r.gameObject.isStaticInHierarchy)
         {
             return false;
         }
 
-        var material = r.drawnMaterial;
-        // Markers have a pass of their own.
-        return !material.transparent && !material.marker && material.color.a >= 0.999f && r.gameObject.isStaticInHierarchy;
+        // A decal surface is drawn on its own: its painted layer takes its place once it has decals.
+        return !_restless.Contains(r) && r.GetComponent<DecalSurface>() is null;
     }
+
+    // Markers have a pass of their own; see-through surfaces are drawn back to front.
+    private static bool Opaque(Material material) => !material.transparent && !material.marker && material.color.a >= 0.999f;
 
     private void Join(Member member, EngineMesh mesh, Material material, Matrix4x4 matrix)
     {
@@ -317,9 +332,18 @@ internal sealed class StaticBatcher
         public int MeshVersion;
         public Material? Material;
         public Matrix4x4 Matrix;
+        public int TransformVersion;
         public bool Visible;
         public bool CastShadow;
         public long Seen;
         public StaticBatch? Batch;
+
+        /// <summary>
+        /// Still a member as it was joined: not moved (nor anything it hangs from), the same mesh and
+        /// material, and still something a batch draws.
+        /// </summary>
+        public bool Unchanged(MeshRenderer r) =>
+            r.gameObject is { isDestroyed: false } && r.transform.version == TransformVersion && ReferenceEquals(r.mesh, Mesh)
+            && Mesh!.Version == MeshVersion && ReferenceEquals(r.drawnMaterial, Material) && Opaque(Material) && !r.decal;
     }
 }

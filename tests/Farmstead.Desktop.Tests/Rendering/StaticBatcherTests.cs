@@ -87,6 +87,65 @@ public sealed class StaticBatcherTests : IDisposable
         Assert.DoesNotContain(_batcher.Batches, b => ReferenceEquals(b.Material, _wood));
     }
 
+    public static TheoryData<string> ChangesToAMergedPart => new()
+    {
+        "the farm it stands on moves",
+        "its material turns see-through",
+        "its material becomes a marker",
+        "its mesh is edited",
+        "it becomes a decal",
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesToAMergedPart))]
+    public void A_merged_part_that_changes_without_a_new_mesh_or_material_is_still_seen(string change)
+    {
+        var post = Renderer("Post2");
+        Pass();
+        Assert.True(_merged[post]);
+        var edited = new Mesh { vertices = Primitives.Box.vertices, triangles = Primitives.Box.triangles };
+        if (change == "its mesh is edited")
+        {
+            post.mesh = edited;
+            Pass();
+            Assert.True(_merged[post]);
+        }
+
+        var rebuilds = _batcher.Rebuilds;
+        switch (change)
+        {
+            case "the farm it stands on moves":
+                post.transform.parent!.position += new Vector3(0f, 0f, 2f);
+                break;
+            case "its material turns see-through":
+                _wood.color = new Color(1f, 1f, 1f, 0.5f);
+                break;
+            case "its material becomes a marker":
+                _wood.marker = true;
+                break;
+            case "its mesh is edited":
+                edited.vertices = edited.vertices.Select(v => v * 2f).ToArray();
+                break;
+            case "it becomes a decal":
+                post.decal = true;
+                break;
+        }
+
+        Pass();
+        if (change == "its mesh is edited")
+        {
+            // Still scenery: its batch is made again with the new shape.
+            Assert.True(_merged[post]);
+            Assert.Equal(rebuilds + 1, _batcher.Rebuilds);
+            Assert.Equal(3.5f + 0.5f, _batcher.Batches.Single(b => ReferenceEquals(b.Material, _wood)).Pieces.Max(p => p.Bounds.max.X), 3);
+        }
+        else
+        {
+            Assert.False(_merged[post]);
+            Assert.False(_batcher.Draws(post));
+        }
+    }
+
     [Fact]
     public void Shadows_of_static_casters_are_merged_and_follow_the_sun()
     {
