@@ -13,7 +13,8 @@ internal sealed class PoseMixer
     private readonly Transform _root;
     private readonly Log _log;
     private readonly string _owner;
-    private readonly Dictionary<AnimationBinding, Transform> _targets = new();
+    // By identity: a clip keeps its bindings, and hashing one by value hashes its path text every frame.
+    private readonly Dictionary<AnimationBinding, Transform> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<string> _missing = new();
     private readonly Dictionary<(Transform, AnimatedProperty), float> _base = new();
     private readonly Dictionary<(Transform, AnimatedProperty), (float Offset, float Weight)> _mix = new();
