@@ -27,7 +27,7 @@ for scene in "${scenes[@]}"; do
   xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$bench" startup "$scene" ${STARTUP_ARGS:---runs 5} >"$out/$scene.startup.txt" 2>&1 || true
 done
 
-printf '| scene | median ms (fps) | p95 ms | ours / plain loop | first frame s (empty / filled data) | build ms (empty / filled) | restart ms | field 100%% / 0%% | peak MB |\n'
+printf '| scene | median ms (fps) | p95 ms | ours / plain loop | first frame s (empty / filled data) | build ms (empty / filled) | restart ms | field 100%% / 0%% (against patches switched off) | peak MB |\n'
 printf '|---|---|---|---|---|---|---|---|---|\n'
 for scene in "${scenes[@]}"; do
   l="$(grep '^RESULT' "$out/$scene.level.txt" | tail -1 || true)"
@@ -35,12 +35,12 @@ for scene in "${scenes[@]}"; do
   if [ -z "$l" ]; then printf '| %s | failed, see %s |||||||\n' "$scene" "$out/$scene.level.txt"; continue; fi
   awk -v scene="$scene" -v d="$(field drive_ms "$l")" -v p="$(field drive_p95_ms "$l")" \
       -v ours="$(field ours_ms "$l")" -v same="$(field plain_same_ms "$l")" \
-      -v bare="$(field field_bare_ms "$l")" -v worked="$(field field_worked_ms "$l")" \
+      -v bare="$(field field_bare_ms "$l")" -v worked="$(field field_worked_ms "$l")" -v unworked="$(field field_unworked_ms "$l")" \
       -v restart="$(field restart_ms "$l")" -v peak="$(field drive_peak_mb "$l")" \
       -v cf="$(field cold_first_frame_s "$s")" -v wf="$(field warm_first_frame_s "$s")" \
       -v cb="$(field cold_build_ms "$s")" -v wb="$(field warm_build_ms "$s")" -v speak="$(field peak_mb "$s")" \
       'BEGIN {
-         fieldratio = (bare == "" || bare == "NaN") ? "no field" : sprintf("%.3f", worked / bare);
+         fieldratio = (unworked == "" || unworked == "NaN") ? "no field" : sprintf("%.3f (%.3f)", worked / unworked, worked / bare);
          if (speak != "" && speak + 0 > peak + 0) peak = speak;
          printf "| %s | %.1f (%.0f) | %.1f | %.2f | %s / %s | %s / %s | %.0f | %s | %s |\n",
            scene, d, 1000 / d, p, ours / same, cf, wf, cb, wb, restart, fieldratio, peak

@@ -159,7 +159,11 @@ internal sealed class LevelBenchmark
             }
         }
 
-        FieldBlocks();
+        foreach (var step in FieldBlocks())
+        {
+            yield return step;
+        }
+
         world.Time.timeScale = 1f;
         for (var r = 0; r < _restarts; r++)
         {
@@ -191,10 +195,12 @@ internal sealed class LevelBenchmark
     }
 
     /// <summary>
-    /// The field seen from behind its near end: bare, then worked all over by the scene's own patch
-    /// spawner driven along a back-and-forth path, then bare again with the patches gone.
+    /// The field seen from behind its near end, in three states: as it was before any work (no
+    /// patches at all), worked all over by the scene's own patch spawner driven along a
+    /// back-and-forth path, and with those patches switched off. Each yield lets the host run a frame
+    /// (patches taken away are gone at the end of one).
     /// </summary>
-    private void FieldBlocks()
+    private IEnumerable<int> FieldBlocks()
     {
         var world = _host.World;
         var zone = world.Track<LandChecker>().FirstOrDefault(z => z.IsAlive())?.GetComponent<BoxCollider>();
@@ -202,7 +208,7 @@ internal sealed class LevelBenchmark
         var camera = Camera.main;
         if (zone is null || spawner is null || camera is null)
         {
-            return;
+            yield break;
         }
 
         var t = zone.transform;
@@ -211,28 +217,45 @@ internal sealed class LevelBenchmark
         var along = Vector3.Normalize(t.TransformDirection(Vector3.UnitZ));
         var across = Vector3.Normalize(t.TransformDirection(Vector3.UnitX));
         var savedPose = (camera.transform.position, camera.transform.rotation);
-        camera.transform.position = new Vector3(centre.X, 0f, centre.Z) - (along * (half.Z + 9f)) + new Vector3(0f, 5.5f, 0f);
-        camera.transform.LookAt(new Vector3(centre.X, 0f, centre.Z) - (along * half.Z * 0.2f));
+        var eye = new Vector3(centre.X, 0f, centre.Z) - (along * (half.Z + 9f)) + new Vector3(0f, 5.5f, 0f);
+        var target = new Vector3(centre.X, 0f, centre.Z) - (along * half.Z * 0.2f);
 
-        // Bare and worked all over in alternating blocks, so a change in the machine's load falls on
-        // both alike. Hiding the patches takes them out of the painted layer and showing them paints
-        // them back; the first frames of a block, which do that, are left out.
-        var patches = Fill(world, spawner, centre, along, across, half);
-        _patches = patches.Count;
+        // The three states in turn, the order reversed every other block, so a change in the
+        // machine's load falls on all alike. Showing patches paints them into the field's layer and
+        // taking them away paints it afresh; the first frames of a block, which do that, are left out.
+        List<GameObject>? patches = null;
         for (var b = 0; b < _blocks; b++)
         {
-            foreach (var worked in b % 2 == 0 ? new[] { false, true } : [true, false])
+            foreach (var state in b % 2 == 0 ? new[] { "unworked", "worked", "bare" } : ["bare", "worked", "unworked"])
             {
-                foreach (var p in patches)
+                if (state == "unworked")
                 {
-                    p.SetActive(worked);
+                    foreach (var p in patches ?? [])
+                    {
+                        Component.Destroy(p);
+                    }
+
+                    patches = null;
+                    yield return 0;
+                }
+                else
+                {
+                    patches ??= Fill(world, spawner, centre, along, across, half);
+                    _patches = patches.Count;
+                    foreach (var p in patches)
+                    {
+                        p.SetActive(state == "worked");
+                    }
                 }
 
-                Render(worked ? "field worked" : "field bare", settle: 10);
+                // The host's frame puts the camera back behind the vehicle.
+                camera.transform.position = eye;
+                camera.transform.LookAt(target);
+                Render("field " + state, settle: 10);
             }
         }
 
-        foreach (var p in patches)
+        foreach (var p in patches ?? [])
         {
             p.SetActive(true);
         }
@@ -344,14 +367,17 @@ internal sealed class LevelBenchmark
         Console.WriteLine(string.Create(ci, $"same frame, time stopped: ours {ours:0.00} ms, plain loop same shader {same:0.00} ms ({ours / same:0.00}x), plain loop default shader {plain:0.00} ms ({ours / plain:0.00}x)"));
         var bare = Median("field bare");
         var worked = Median("field worked");
+        var unworked = Median("field unworked");
         if (Samples("field bare").Count > 0)
         {
-            Console.WriteLine(string.Create(ci, $"field view: bare {bare:0.00} ms (p95 {Percentile("field bare", 0.95):0.00}), worked all over ({_patches} patches) {worked:0.00} ms (p95 {Percentile("field worked", 0.95):0.00}; {worked / bare:0.000}x); choosing what to draw {Median("field bare culling"):0.00} ms and {Median("field worked culling"):0.00} ms, presenting {Median("field bare present"):0.00} ms and {Median("field worked present"):0.00} ms, {Median("field bare draws"):0} and {Median("field worked draws"):0} draws, {Median("field bare triangles"):0} and {Median("field worked triangles"):0} triangles, layers painted in measured frames {Samples("field bare paints").Sum():0} and {Samples("field worked paints").Sum():0} times"));
+            string Of(string state) => string.Create(ci, $"{Median($"field {state}"):0.00} ms (p95 {Percentile($"field {state}", 0.95):0.00}; choosing {Median($"field {state} culling"):0.00} ms, presenting {Median($"field {state} present"):0.00} ms, {Median($"field {state} draws"):0} draws, {Median($"field {state} triangles"):0} triangles, painted {Samples($"field {state} paints").Sum():0} times)");
+            Console.WriteLine(string.Create(ci, $"field view: before any work {Of("unworked")}; worked all over ({_patches} patches) {Of("worked")}; patches switched off {Of("bare")}"));
+            Console.WriteLine(string.Create(ci, $"field view: worked / before any work {worked / unworked:0.000}x, worked / switched off {worked / bare:0.000}x"));
         }
 
         var restarts = stats.Loads.Skip(1).Select(l => l.FirstFrameMs).ToList();
         var first = stats.Loads.FirstOrDefault();
         Console.WriteLine(string.Create(ci, $"start-up: window {stats.WindowOpenAt:0.000} s, first frame {stats.FirstFrameAt:0.000} s, scene built {first.BuildMs:0} ms; restart median {BenchArgs.Median(restarts):0} ms on screen ({string.Join(", ", restarts.Select(r => r.ToString("0", ci)))}); peak memory {PeakMemory.Bytes() / 1048576.0:0} MB"));
-        Console.WriteLine(string.Create(ci, $"RESULT drive_ms={_driveMedian:0.000} drive_p95_ms={_driveP95:0.000} ours_ms={ours:0.000} plain_same_ms={same:0.000} plain_default_ms={plain:0.000} field_bare_ms={bare:0.000} field_worked_ms={worked:0.000} restart_ms={BenchArgs.Median(restarts):0.0} build_ms={first.BuildMs:0.0} first_frame_s={stats.FirstFrameAt:0.000} drive_peak_mb={_drivePeakMb:0} peak_mb={PeakMemory.Bytes() / 1048576.0:0}"));
+        Console.WriteLine(string.Create(ci, $"RESULT drive_ms={_driveMedian:0.000} drive_p95_ms={_driveP95:0.000} ours_ms={ours:0.000} plain_same_ms={same:0.000} plain_default_ms={plain:0.000} field_unworked_ms={unworked:0.000} field_bare_ms={bare:0.000} field_worked_ms={worked:0.000} restart_ms={BenchArgs.Median(restarts):0.0} build_ms={first.BuildMs:0.0} first_frame_s={stats.FirstFrameAt:0.000} drive_peak_mb={_drivePeakMb:0} peak_mb={PeakMemory.Bytes() / 1048576.0:0}"));
     }
 }
