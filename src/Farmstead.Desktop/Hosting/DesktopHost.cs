@@ -171,6 +171,7 @@ internal sealed class DesktopHost : IDisposable
             {
                 _sweepAt = -1;
                 _renderer!.Scene.UnloadUnusedSince(_sceneLoadedAt);
+                SettledMemory.Settle();
             }
 
             Record(frameStart, loadPending);

@@ -34,6 +34,31 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the system back the pages of the heap that are free now (what the next frames need
+    /// again is kept from then on); false where there is no glibc.
+    /// </summary>
+    public static bool ReturnFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        try
+        {
+            _ = malloc_trim(0);
+            return true;
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libc.so.6")]
+    private static partial int malloc_trim(nuint pad);
+
     [LibraryImport("libc.so.6")]
     private static partial int mallopt(int param, int value);
 }
