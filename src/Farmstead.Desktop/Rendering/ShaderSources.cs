@@ -195,24 +195,28 @@ internal static class ShaderSources
         """;
 
     // The sky is a screen-filling quad at the far end of the depth range, drawn after the opaque
-    // surfaces with the depth test on, so only the pixels nothing else covers are shaded.
+    // surfaces with the depth test on, so only the pixels nothing else covers are shaded. Each
+    // pixel's view ray (engine space, Y up) runs linearly across the screen, so it is made at the
+    // quad's corners and carried over, not rebuilt per pixel.
     public const string SkyVertex = """
-        #version 330
         in vec3 vertexPosition;
+        uniform vec3 camForward;
+        uniform vec3 camRight;
+        uniform vec3 camUp;
+        out vec3 viewRay;
         void main()
         {
+            viewRay = camForward + vertexPosition.x * camRight + vertexPosition.y * camUp;
             gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
-    // Each pixel's view ray is rebuilt from the camera basis (engine space, Y up); the gradient runs
-    // bottom -> horizon -> top by the ray's height, the sun is a soft disc with a glow.
+    // The gradient runs bottom -> horizon -> top by the ray's height; TEXTURE lays the sky's
+    // picture over it, SUN adds a soft disc with a glow, FOG thickens the haze at the horizon.
+    // What a sky lacks is left out of its variant: a software rasteriser runs both sides of a
+    // branch for every pixel.
     public const string SkyFragment = """
-        #version 330
-        uniform vec2 resolution;
-        uniform vec3 camForward;
-        uniform vec3 camRight;
-        uniform vec3 camUp;
+        in vec3 viewRay;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyBottom;
@@ -220,39 +224,50 @@ internal static class ShaderSources
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform float sunSize;
-        uniform int hasTexture;
         uniform sampler2D texture0;
         uniform vec3 fogColor;
-        uniform float fogOn;
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / resolution * 2.0 - 1.0;
-            vec3 dir = normalize(camForward + ndc.x * camRight + ndc.y * camUp);
+            vec3 dir = normalize(viewRay);
             float h = dir.y;
-            vec3 rgb;
-            if (h >= 0.0)
-                rgb = mix(skyHorizon, skyTop, pow(clamp(h, 0.0, 1.0), 1.0 / max(sharpness, 0.01)));
-            else
-                rgb = mix(skyHorizon, skyBottom, clamp(-h * 4.0, 0.0, 1.0));
-            if (hasTexture == 1)
-            {
-                float u = atan(dir.z, dir.x) / 6.2831853 + 0.5;
-                float v = 1.0 - clamp(h, 0.0, 1.0);
-                vec4 t = texture(texture0, vec2(u, v));
-                rgb = mix(rgb, t.rgb, t.a);
-            }
-            if (sunSize > 0.0)
-            {
-                float c = dot(dir, -sunDirection);
-                float edge = cos(radians(sunSize));
-                float disc = smoothstep(edge - 0.0004, edge + 0.0004, c);
-                float glow = pow(max(c, 0.0), 64.0) * 0.35;
-                rgb += sunColor * (disc + glow);
-            }
-            if (fogOn > 0.5)
-                rgb = mix(rgb, fogColor, (1.0 - smoothstep(0.0, 0.18, abs(h))) * 0.85);
+            vec3 rgb = h >= 0.0
+                ? mix(skyHorizon, skyTop, pow(clamp(h, 0.0, 1.0), 1.0 / max(sharpness, 0.01)))
+                : mix(skyHorizon, skyBottom, clamp(-h * 4.0, 0.0, 1.0));
+            #ifdef TEXTURE
+            float u = atan(dir.z, dir.x) / 6.2831853 + 0.5;
+            float v = 1.0 - clamp(h, 0.0, 1.0);
+            vec4 t = texture(texture0, vec2(u, v));
+            rgb = mix(rgb, t.rgb, t.a);
+            #endif
+            #ifdef SUN
+            float c = dot(dir, -sunDirection);
+            float edge = cos(radians(sunSize));
+            float disc = smoothstep(edge - 0.0004, edge + 0.0004, c);
+            // c to the 64th by squaring: six multiplies rather than a logarithm and an exponent.
+            float g = max(c, 0.0);
+            g *= g; g *= g; g *= g; g *= g; g *= g; g *= g;
+            rgb += sunColor * (disc + g * 0.35);
+            #endif
+            #ifdef FOG
+            rgb = mix(rgb, fogColor, (1.0 - smoothstep(0.0, 0.18, abs(h))) * 0.85);
+            #endif
             finalColor = vec4(rgb, 1.0);
         }
         """;
+
+    /// <summary>The sky's source for one variant: the version line, its defines, then the body.</summary>
+    public static string SkyVariant(string body, bool texture, bool sun, bool fog)
+    {
+        var text = new System.Text.StringBuilder("#version 330\n");
+        foreach (var (on, name) in new[] { (texture, "TEXTURE"), (sun, "SUN"), (fog, "FOG") })
+        {
+            if (on)
+            {
+                text.Append("#define ").Append(name).Append('\n');
+            }
+        }
+
+        return text.Append(body).ToString();
+    }
 }

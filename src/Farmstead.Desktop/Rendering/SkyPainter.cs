@@ -14,37 +14,16 @@ namespace Farmstead.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class SkyPainter : IDisposable
 {
-    private readonly Shader _shader;
-    private readonly int _resolution, _forward, _right, _up, _top, _horizon, _bottom, _sharpness;
-    private readonly int _sunDirection, _sunColor, _sunSize, _hasTexture, _fogColor, _fogOn;
+    // One shader per mix of texture, sun and fog, made when a sky first needs it.
+    private readonly SkyShader?[] _variants = new SkyShader?[8];
+    private SkyShader _current;
     private Raylib_cs.Mesh _quad;
-    private Raylib_cs.Material _material;
 
     public SkyPainter()
     {
-        _shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        if (!Raylib.IsShaderValid(_shader) || _shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            throw new InvalidOperationException("The sky shader did not compile (GLSL 330 needed).");
-        }
-
-        _resolution = Location("resolution");
-        _forward = Location("camForward");
-        _right = Location("camRight");
-        _up = Location("camUp");
-        _top = Location("skyTop");
-        _horizon = Location("skyHorizon");
-        _bottom = Location("skyBottom");
-        _sharpness = Location("sharpness");
-        _sunDirection = Location("sunDirection");
-        _sunColor = Location("sunColor");
-        _sunSize = Location("sunSize");
-        _hasTexture = Location("hasTexture");
-        _fogColor = Location("fogColor");
-        _fogOn = Location("fogOn");
+        // The plain gradient is made at once, so a driver without GLSL 330 is found at start.
+        _current = Variant(false, false, false);
         _quad = MakeQuad();
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
     }
 
     /// <summary>Sets the sky's values for this frame's view; call before <see cref="Draw"/>.</summary>
@@ -52,25 +31,31 @@ internal sealed unsafe class SkyPainter : IDisposable
     public void Prepare(Camera camera, RenderState state, Light? sun, Texture2D? texture, int width, int height)
     {
         var sky = state.skybox;
+        var sunOn = sun is not null && sky.sunSize > 0f;
+        var v = _current = Variant(texture is not null, sunOn, state.fog);
         var tanHalf = MathF.Tan(Math.Clamp(camera.fieldOfView, 0.1f, 179f) * MathF.PI / 360f);
         var aspect = (float)width / Math.Max(1, height);
         var rotation = camera.transform.rotation;
-        Set(_resolution, new Vector2(width, height));
-        Set(_forward, Vector3.Transform(Vector3.UnitZ, rotation));
-        Set(_right, Vector3.Transform(Vector3.UnitX, rotation) * tanHalf * aspect);
-        Set(_up, Vector3.Transform(Vector3.UnitY, rotation) * tanHalf);
-        Set(_top, Rgb(sky.top));
-        Set(_horizon, Rgb(sky.horizon));
-        Set(_bottom, Rgb(sky.bottom));
-        Raylib.SetShaderValue(_shader, _sharpness, sky.horizonSharpness, ShaderUniformDataType.Float);
-        var sunOn = sun is not null && sky.sunSize > 0f;
-        Set(_sunDirection, sunOn ? sun!.direction : -Vector3.UnitY);
-        Set(_sunColor, sunOn ? Rgb(sun!.color) * Math.Clamp(sun.intensity, 0f, 1.5f) : Vector3.Zero);
-        Raylib.SetShaderValue(_shader, _sunSize, sunOn ? sky.sunSize : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _hasTexture, texture is null ? 0 : 1, ShaderUniformDataType.Int);
-        Set(_fogColor, Rgb(state.fogColor));
-        Raylib.SetShaderValue(_shader, _fogOn, state.fog ? 1f : 0f, ShaderUniformDataType.Float);
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
+        v.Set(v.Forward, Vector3.Transform(Vector3.UnitZ, rotation));
+        v.Set(v.Right, Vector3.Transform(Vector3.UnitX, rotation) * tanHalf * aspect);
+        v.Set(v.Up, Vector3.Transform(Vector3.UnitY, rotation) * tanHalf);
+        v.Set(v.Top, Rgb(sky.top));
+        v.Set(v.Horizon, Rgb(sky.horizon));
+        v.Set(v.Bottom, Rgb(sky.bottom));
+        Raylib.SetShaderValue(v.Shader, v.Sharpness, sky.horizonSharpness, ShaderUniformDataType.Float);
+        if (sunOn)
+        {
+            v.Set(v.SunDirection, sun!.direction);
+            v.Set(v.SunColor, Rgb(sun.color) * Math.Clamp(sun.intensity, 0f, 1.5f));
+            Raylib.SetShaderValue(v.Shader, v.SunSize, sky.sunSize, ShaderUniformDataType.Float);
+        }
+
+        if (state.fog)
+        {
+            v.Set(v.FogColor, Rgb(state.fogColor));
+        }
+
+        v.Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1 };
     }
 
     /// <summary>Draws the prepared sky inside the 3D pass, behind every surface already drawn.</summary>
@@ -78,7 +63,7 @@ internal sealed unsafe class SkyPainter : IDisposable
     {
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Raylib.DrawMesh(_quad, _material, Matrix4x4.Identity);
+        Raylib.DrawMesh(_quad, _current.Material, Matrix4x4.Identity);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
@@ -86,8 +71,10 @@ internal sealed unsafe class SkyPainter : IDisposable
     public void Dispose()
     {
         Raylib.UnloadMesh(_quad);
-        Raylib.UnloadShader(_shader);
-        Raylib.MemFree(_material.Maps);
+        foreach (var v in _variants)
+        {
+            v?.Dispose();
+        }
     }
 
     public static Vector3 Rgb(EngineColor c) => new(c.r, c.g, c.b);
@@ -113,9 +100,50 @@ internal sealed unsafe class SkyPainter : IDisposable
         return mesh;
     }
 
-    private int Location(string name) => Raylib.GetShaderLocation(_shader, name);
+    private SkyShader Variant(bool texture, bool sun, bool fog)
+    {
+        var index = (texture ? 1 : 0) | (sun ? 2 : 0) | (fog ? 4 : 0);
+        return _variants[index] ??= new SkyShader(texture, sun, fog);
+    }
 
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
+    /// <summary>One variant of the sky shader with the places of its values.</summary>
+    private sealed class SkyShader : IDisposable
+    {
+        public readonly Shader Shader;
+        public readonly int Forward, Right, Up, Top, Horizon, Bottom, Sharpness, SunDirection, SunColor, SunSize, FogColor;
+        public Raylib_cs.Material Material;
 
-    private void Set(int location, Vector2 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec2);
+        public SkyShader(bool texture, bool sun, bool fog)
+        {
+            Shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVariant(ShaderSources.SkyVertex, texture, sun, fog), ShaderSources.SkyVariant(ShaderSources.SkyFragment, texture, sun, fog));
+            if (!Raylib.IsShaderValid(Shader) || Shader.Id == Rlgl.GetShaderIdDefault())
+            {
+                throw new InvalidOperationException("The sky shader did not compile (GLSL 330 needed).");
+            }
+
+            Forward = Location("camForward");
+            Right = Location("camRight");
+            Up = Location("camUp");
+            Top = Location("skyTop");
+            Horizon = Location("skyHorizon");
+            Bottom = Location("skyBottom");
+            Sharpness = Location("sharpness");
+            SunDirection = Location("sunDirection");
+            SunColor = Location("sunColor");
+            SunSize = Location("sunSize");
+            FogColor = Location("fogColor");
+            Material = Raylib.LoadMaterialDefault();
+            Material.Shader = Shader;
+        }
+
+        public void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+        public void Dispose()
+        {
+            Raylib.UnloadShader(Shader);
+            Raylib.MemFree(Material.Maps);
+        }
+
+        private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+    }
 }
