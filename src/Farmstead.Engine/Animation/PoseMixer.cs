@@ -14,10 +14,12 @@ internal sealed class PoseMixer
     private readonly Log _log;
     private readonly string _owner;
     // By identity: a clip keeps its bindings, and hashing one by value hashes its path text every frame.
-    private readonly Dictionary<AnimationBinding, Transform> _targets = new(ReferenceEqualityComparer.Instance);
+    // Each binding's channel, found by identity: a clip keeps its bindings, and hashing one by value
+    // would hash its path text every frame.
+    private readonly Dictionary<AnimationBinding, Channel> _channels = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(Transform, AnimatedProperty), Channel> _byTarget = new();
     private readonly HashSet<string> _missing = new();
-    private readonly Dictionary<(Transform, AnimatedProperty), float> _base = new();
-    private readonly Dictionary<(Transform, AnimatedProperty), (float Offset, float Weight)> _mix = new();
+    private readonly List<Channel> _touched = new();
     private readonly Dictionary<Transform, (Quaternion Written, Vector3 Euler)> _euler = new();
     private readonly List<(AnimationClip Clip, float Time, float Weight, int Order)> _procedural = new();
 
@@ -31,9 +33,9 @@ internal sealed class PoseMixer
     /// <summary>Forgets resolved child paths and the base pose (after the hierarchy changed).</summary>
     public void Rebind()
     {
-        _targets.Clear();
+        _channels.Clear();
+        _byTarget.Clear();
         _missing.Clear();
-        _base.Clear();
         _euler.Clear();
     }
 
@@ -49,10 +51,10 @@ internal sealed class PoseMixer
 
             foreach (var binding in clip.bindings)
             {
-                var target = Resolve(clip, binding);
-                if (target is not null)
+                if (Resolve(clip, binding) is { } channel)
                 {
-                    _base[(target, binding.property)] = Read(target, binding.property);
+                    channel.Base = Read(channel.Target, channel.Property);
+                    channel.HasBase = true;
                 }
             }
         }
@@ -67,25 +69,33 @@ internal sealed class PoseMixer
             return;
         }
 
-        foreach (var binding in clip.bindings)
+        var bindings = clip.bindings;
+        for (var i = 0; i < bindings.Count; i++)
         {
-            var target = Resolve(clip, binding);
-            if (target is null)
+            var binding = bindings[i];
+            if (Resolve(clip, binding) is not { } channel)
             {
                 continue;
             }
 
-            var key = (target, binding.property);
-            if (!_base.TryGetValue(key, out var from))
+            if (!channel.HasBase)
             {
-                from = Read(target, binding.property);
-                _base[key] = from;
+                channel.Base = Read(channel.Target, binding.property);
+                channel.HasBase = true;
             }
 
             var value = binding.curve.Evaluate(time);
-            var offset = binding.property.isAngle ? Mathf.DeltaAngle(from, value) : value - from;
-            _mix.TryGetValue(key, out var sum);
-            _mix[key] = (sum.Offset + (offset * weight), sum.Weight + weight);
+            var offset = binding.property.isAngle ? Mathf.DeltaAngle(channel.Base, value) : value - channel.Base;
+            if (!channel.Touched)
+            {
+                channel.Touched = true;
+                channel.Offset = 0f;
+                channel.Weight = 0f;
+                _touched.Add(channel);
+            }
+
+            channel.Offset += offset * weight;
+            channel.Weight += weight;
         }
 
         if (clip.sampler is not null)
@@ -97,20 +107,20 @@ internal sealed class PoseMixer
     /// <summary>Writes the mixed pose and clears the mix for the next frame.</summary>
     public void Apply()
     {
-        foreach (var (key, sum) in _mix)
+        foreach (var channel in _touched)
         {
-            var (target, property) = key;
-            if (!target.IsAlive())
+            channel.Touched = false;
+            if (!channel.Target.IsAlive())
             {
                 continue;
             }
 
             // Weights adding up to more than one are normalised; less than one leaves some of the base.
-            var offset = sum.Weight > 1f ? sum.Offset / sum.Weight : sum.Offset;
-            Write(target, property, _base[key] + offset);
+            var offset = channel.Weight > 1f ? channel.Offset / channel.Weight : channel.Offset;
+            Write(channel.Target, channel.Property, channel.Base + offset);
         }
 
-        _mix.Clear();
+        _touched.Clear();
         if (_procedural.Count == 0)
         {
             return;
@@ -132,16 +142,16 @@ internal sealed class PoseMixer
         _procedural.Clear();
     }
 
-    private Transform? Resolve(AnimationClip clip, AnimationBinding binding)
+    private Channel? Resolve(AnimationClip clip, AnimationBinding binding)
     {
-        if (_targets.TryGetValue(binding, out var cached))
+        if (_channels.TryGetValue(binding, out var cached))
         {
-            if (cached.IsAlive())
+            if (cached.Target.IsAlive())
             {
                 return cached;
             }
 
-            _targets.Remove(binding);
+            _channels.Remove(binding);
         }
 
         var found = string.IsNullOrEmpty(binding.path) ? _root : _root.Find(binding.path);
@@ -156,8 +166,16 @@ internal sealed class PoseMixer
             return null;
         }
 
-        _targets[binding] = found;
-        return found;
+        // Clips that move the same property of the same part share its base and its mix.
+        var key = (found, binding.property);
+        if (!_byTarget.TryGetValue(key, out var channel))
+        {
+            channel = new Channel(found, binding.property);
+            _byTarget[key] = channel;
+        }
+
+        _channels[binding] = channel;
+        return channel;
     }
 
     private float Read(Transform t, AnimatedProperty property) => property.kind switch
@@ -212,4 +230,18 @@ internal sealed class PoseMixer
         1 => v with { Y = value },
         _ => v with { Z = value },
     };
+
+    /// <summary>One property of one part: its base pose and this frame's weighted sum of offsets from it.</summary>
+    private sealed class Channel(Transform target, AnimatedProperty property)
+    {
+        public Transform Target { get; } = target;
+
+        public AnimatedProperty Property { get; } = property;
+
+        public float Base;
+        public bool HasBase;
+        public float Offset;
+        public float Weight;
+        public bool Touched;
+    }
 }
