@@ -93,6 +93,7 @@ internal sealed class DesktopHost : IDisposable
             _ = textures.ContinueWith(_ => stats.AddStep("textures made", SinceProcessStart()), TaskScheduler.Default);
         }
 
+        var text = FrameRenderer.StartText(_world.Log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!WindowProfile.Open(_options, out var multisample, out var description))
         {
@@ -114,7 +115,7 @@ internal sealed class DesktopHost : IDisposable
                 _stats.Height = Raylib.GetRenderHeight();
             }
 
-            _renderer = new FrameRenderer(_world.Log, multisample);
+            _renderer = new FrameRenderer(_world.Log, multisample, text);
             _stats?.AddStep("renderer", SinceProcessStart());
             _input.Open(_world.Log.Info);
             _services = HostServices.Create(_world);

@@ -19,15 +19,39 @@ internal sealed class FrameRenderer : IDisposable
     private bool _multisampling;
     private readonly Lazy<Raylib_cs.Material> _plainMaterial = new(Raylib.LoadMaterialDefault);
 
-    public FrameRenderer(Log log, bool multisample = false)
+    /// <param name="text">
+    /// The text rasteriser when it was started ahead of the window (see <see cref="StartText"/>);
+    /// null makes one here.
+    /// </param>
+    public FrameRenderer(Log log, bool multisample = false, Task<TextRasterizer?>? text = null)
     {
         _errors = new DrawErrors(log);
         _scene = new SceneRenderer(log.Warning);
         _multisample = multisample ? MultisampleTarget.TryCreate(4, log.Warning) : null;
         _scene.RestoreTarget = RestoreTarget;
-        _rasterizer = CreateRasterizer(log);
+        _rasterizer = text is null ? CreateRasterizer(log) : text.GetAwaiter().GetResult();
         _ui = new UiRenderer(_scene.Textures, _rasterizer);
     }
+
+    /// <summary>
+    /// Makes the text rasteriser on the thread pool and lays out a first label with it, so the
+    /// system libraries, the fonts and their code are loaded while the window opens rather than in
+    /// the first frame. It needs no window; the renderer takes it over once it is done.
+    /// </summary>
+    public static Task<TextRasterizer?> StartText(Log log) => Task.Run(() =>
+    {
+        var rasterizer = CreateRasterizer(log);
+        try
+        {
+            rasterizer?.Warm();
+        }
+        catch (Exception ex)
+        {
+            log.Warning($"Warming the text rasteriser failed ({ex.GetType().Name}: {ex.Message}); labels are made as they come");
+        }
+
+        return rasterizer;
+    });
 
     public SceneRenderer Scene => _scene;
 

@@ -54,6 +54,17 @@ public sealed class TextRasterizer : IDisposable
         _layout = new TextLayoutEngine(_catalog);
     }
 
+    /// <summary>
+    /// Lays out and draws a label in the regular and the bold face and throws the bitmaps away: the
+    /// fonts, the shaper and the line breaker are loaded and their code compiled before a frame
+    /// waits for them.
+    /// </summary>
+    public void Warm()
+    {
+        _ = Render(new TextRequest("Farm 0123 ready!", 24f, MaxWidth: 200));
+        _ = Render(new TextRequest("Level 1", 24f, Bold: true, Align: TextAlign.Center));
+    }
+
     /// <summary>The bitmap of a label; see <see cref="TextBitmap"/> for the pixel format.</summary>
     public TextBitmap Render(TextRequest request)
     {
