@@ -1,5 +1,6 @@
 using Farmstead.Desktop.Hosting;
 using Farmstead.Engine;
+using Farmstead.Game.Assets;
 
 namespace Farmstead.Desktop;
 
@@ -19,6 +20,11 @@ internal static class Program
             return 0;
         }
 
+        if (options.BakeAssetsTo is { } bakeTo)
+        {
+            return Bake(bakeTo);
+        }
+
         var buildList = SceneCatalog.Default;
         var (run, problem) = SwitchCheck.Run(options, buildList);
         if (run is null)
@@ -30,6 +36,19 @@ internal static class Program
         using var claim = DataFolderClaim.Acquire(run.DataFolder);
         using var host = new DesktopHost(options, buildList, claim);
         return host.Run(run.Start);
+    }
+
+    private static int Bake(string folder)
+    {
+        var cache = new AssetCache(folder);
+        var made = cache.Bake(TextureCatalog.All);
+        if (cache.LastProblem is { } problem)
+        {
+            return Fail($"baking textures into {folder}: {problem}");
+        }
+
+        Console.WriteLine($"Farmstead: {made} textures baked into {folder}");
+        return 0;
     }
 
     private static int Fail(string message)

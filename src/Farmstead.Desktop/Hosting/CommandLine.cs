@@ -12,9 +12,9 @@ internal static class CommandLine
     public const int DefaultScreenshotFrames = 30;
 
     public const string Usage =
-        "usage: Farmstead.Desktop [--scene NAME|INDEX] [--screenshot FILE.png [--frames N]] [--frames N] [--data-dir DIR] [--size WxH] [--frame-stats] [--msaa auto|on|off] [--help]";
+        "usage: Farmstead.Desktop [--scene NAME|INDEX] [--screenshot FILE.png [--frames N]] [--frames N] [--data-dir DIR] [--size WxH] [--frame-stats] [--msaa auto|on|off] [--bake-assets DIR] [--help]";
 
-    public const string Switches = "--scene NAME|INDEX, --screenshot FILE, --frames N, --data-dir DIR, --size WxH, --frame-stats, --msaa auto|on|off, --help";
+    public const string Switches = "--scene NAME|INDEX, --screenshot FILE, --frames N, --data-dir DIR, --size WxH, --frame-stats, --msaa auto|on|off, --bake-assets DIR, --help";
 
     public const string Help = Usage + """
 
@@ -27,6 +27,9 @@ internal static class CommandLine
         --frame-stats        at exit, print frame times (median, 95th percentile; logic, culling,
                              drawing, present), draws and triangles, start-up and scene build times
         --msaa auto|on|off   smooth 3D edges by 4x multisampling (auto: on unless the GL is software)
+        --bake-assets DIR    make every generated texture into DIR and exit, without a window (a
+                             build ships them in the "assets" folder beside the game, so that a first
+                             start reads them instead of making them)
         --help               show this text
         """;
 
@@ -117,6 +120,15 @@ internal static class CommandLine
                     }
 
                     options = options with { DataFolder = dir };
+                    break;
+                case "--bake-assets":
+                    var bake = Value();
+                    if (string.IsNullOrWhiteSpace(bake))
+                    {
+                        return Fail("--bake-assets needs a folder");
+                    }
+
+                    options = options with { BakeAssetsTo = bake };
                     break;
                 case "--size":
                     var size = Value();

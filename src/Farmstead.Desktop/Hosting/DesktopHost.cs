@@ -86,7 +86,7 @@ internal sealed class DesktopHost : IDisposable
     public int Run(SceneDefinition start)
     {
         // The textures are made (or read back) on other threads while the window opens.
-        GameAssets.UseCache(Path.Combine(_world.Application.DataPath, "cache", "assets"));
+        GameAssets.UseCache(Path.Combine(_world.Application.DataPath, "cache", "assets"), ShippedAssets);
         var textures = GameAssets.PrewarmTextures();
         if (_stats is { } stats)
         {
@@ -235,6 +235,9 @@ internal sealed class DesktopHost : IDisposable
     }
 
     private static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>The textures a build bakes beside the game's files (see --bake-assets).</summary>
+    public static readonly string ShippedAssets = Path.Combine(AppContext.BaseDirectory, "assets");
 
     private static readonly DateTime ProcessStart = Process.GetCurrentProcess().StartTime;
 

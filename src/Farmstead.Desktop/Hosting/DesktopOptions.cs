@@ -27,4 +27,7 @@ internal sealed record DesktopOptions
     public bool FrameStats { get; init; }
 
     public Multisampling Multisampling { get; init; } = Multisampling.Auto;
+
+    /// <summary>Where to bake the generated textures instead of running the game; null runs it.</summary>
+    public string? BakeAssetsTo { get; init; }
 }

@@ -44,10 +44,11 @@ public static class GameAssets
     public static AssetCache? Cache => _cache;
 
     /// <summary>
-    /// Keeps generated assets in <paramref name="folder"/> between runs (null: make them every run).
-    /// Set before the first asset is asked for; assets already made stay as they are.
+    /// Keeps generated assets in <paramref name="folder"/> between runs (null: make them every run),
+    /// reading the textures baked into <paramref name="shipped"/> (beside the game's files) when the
+    /// folder has none yet. Set before the first asset is asked for; assets already made stay as they are.
     /// </summary>
-    public static void UseCache(string? folder) => _cache = folder is null ? null : new AssetCache(folder);
+    public static void UseCache(string? folder, string? shipped = null) => _cache = folder is null ? null : new AssetCache(folder, shipped);
 
     /// <summary>
     /// Makes every texture on the thread pool; a scene that asks for one still being made waits for

@@ -30,6 +30,18 @@ public sealed class SwitchesTests
     }
 
     [Theory]
+    [InlineData(new[] { "--bake-assets", "out/assets" }, "out/assets", null)]
+    [InlineData(new[] { "--bake-assets=baked" }, "baked", null)]
+    [InlineData(new[] { "--bake-assets" }, null, "--bake-assets needs a folder")]
+    [InlineData(new[] { "--bake-assets", "--frame-stats" }, null, "--bake-assets needs a folder")]
+    public void The_bake_switch_needs_a_folder(string[] args, string? folder, string? problem)
+    {
+        var (options, error) = CommandLine.Parse(args);
+        Assert.Equal(problem, error);
+        Assert.Equal(folder, options?.BakeAssetsTo);
+    }
+
+    [Theory]
     [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
     [InlineData("softpipe", true)]
     [InlineData("Google SwiftShader", true)]

@@ -6,13 +6,87 @@ namespace Farmstead.Game.Tests.Assets;
 public sealed class AssetCacheTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "farmstead-asset-cache-" + Guid.NewGuid().ToString("N"));
+    private readonly string _baked = Path.Combine(Path.GetTempPath(), "farmstead-asset-baked-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
-        if (Directory.Exists(_folder))
+        foreach (var folder in new[] { _folder, _baked })
         {
-            Directory.Delete(_folder, recursive: true);
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
         }
+    }
+
+    public static TheoryData<string, bool> BakedStates => new()
+    {
+        { "baked and sound", false },
+        { "never baked", true },
+        { "baked, then a payload byte flipped", true },
+        { "baked, then cut short", true },
+        { "baked by other code under the same name", true },
+        { "no baked folder at all", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(BakedStates))]
+    public void A_first_start_reads_a_sound_baked_texture_and_makes_any_other(string state, bool makes)
+    {
+        var made = 0;
+        var recipe = Counting("Checker", () => made++);
+        if (state != "never baked" && state != "no baked folder at all")
+        {
+            var baker = state == "baked by other code under the same name"
+                ? new TextureRecipe("Checker", () => Solid(9), Tileable: true, Transparent: false)
+                : recipe;
+            Assert.Equal(1, new AssetCache(_baked).Bake([baker]));
+        }
+        else if (state == "never baked")
+        {
+            Directory.CreateDirectory(_baked);
+        }
+
+        var bakedFiles = Directory.Exists(_baked) ? Directory.GetFiles(_baked) : [];
+        if (state.Contains("flipped", StringComparison.Ordinal))
+        {
+            File.WriteAllBytes(bakedFiles[0], Flip(File.ReadAllBytes(bakedFiles[0]), 200));
+        }
+        else if (state.Contains("cut short", StringComparison.Ordinal))
+        {
+            File.WriteAllBytes(bakedFiles[0], File.ReadAllBytes(bakedFiles[0])[..^3]);
+        }
+
+        var before = bakedFiles.Select(File.ReadAllBytes).ToArray();
+        made = 0;
+        var cache = new AssetCache(_folder, shipped: _baked);
+        var image = cache.Image(recipe);
+
+        Assert.True(makes == (made == 1), $"{state}: made {made}");
+        Assert.Equal(recipe.Generate().Rgba, image.Rgba);
+        // What had to be made goes into the data folder; the baked folder is only ever read.
+        Assert.Equal(makes ? 1 : 0, Directory.Exists(_folder) ? Directory.GetFiles(_folder).Length : 0);
+        Assert.Equal(before, (Directory.Exists(_baked) ? Directory.GetFiles(_baked) : []).Select(File.ReadAllBytes).ToArray());
+        Assert.Null(cache.LastProblem);
+    }
+
+    [Fact]
+    public void Baking_makes_only_what_is_missing_or_damaged()
+    {
+        var made = new Dictionary<string, int>();
+        var recipes = new[] { "Checker", "Stripes", "Dots" }
+            .Select(name => Counting(name, () => made[name] = made.GetValueOrDefault(name) + 1))
+            .ToArray();
+        var baker = new AssetCache(_baked);
+
+        Assert.Equal(3, baker.Bake(recipes));
+        var stripes = Directory.GetFiles(_baked, "Stripes.*.asset").Single();
+        File.WriteAllBytes(stripes, Flip(File.ReadAllBytes(stripes), 90));
+
+        Assert.Equal(1, baker.Bake(recipes));
+        Assert.Equal(0, baker.Bake(recipes));
+        Assert.Equal(new Dictionary<string, int> { ["Checker"] = 1, ["Stripes"] = 2, ["Dots"] = 1 }, made);
+        Assert.Equal(3, Directory.GetFiles(_baked).Length);
     }
 
     [Fact]

@@ -10,6 +10,10 @@ namespace Farmstead.Game.Assets;
 /// when its header, its size and the checksum of its contents all agree; anything else is read as
 /// missing, so the asset is made again and the file rewritten. Files are written whole to a
 /// temporary name and then moved into place, so a run that stops half way leaves no torn entry.
+/// A second, read-only folder (<see cref="Shipped"/>) holds the textures baked when the game was
+/// built; it is asked after the data folder and checked the same way, so a first start reads them
+/// instead of making them, and a baked file that is missing, damaged or from other code is simply
+/// made afresh into the data folder.
 /// </summary>
 public sealed class AssetCache
 {
@@ -20,9 +24,16 @@ public sealed class AssetCache
     private const int FormatVersion = 1;
     private const int HeaderBytes = 4 + 4 + 4 + 4 + 4 + 4 + 32;
 
-    public AssetCache(string folder) => Folder = folder;
+    public AssetCache(string folder, string? shipped = null)
+    {
+        Folder = folder;
+        Shipped = shipped;
+    }
 
     public string Folder { get; }
+
+    /// <summary>The textures baked beside the game's files, read but never written; null when there are none.</summary>
+    public string? Shipped { get; }
 
     /// <summary>Set when reading or writing failed (the game goes on without the cache); null while all is well.</summary>
     public string? LastProblem { get; private set; }
@@ -34,6 +45,11 @@ public sealed class AssetCache
         if (ReadTexture(recipe.Name, hash) is { } cached)
         {
             return cached;
+        }
+
+        if (Shipped is not null && ReadTexture(Shipped, recipe.Name, hash) is { } baked)
+        {
+            return baked;
         }
 
         var image = recipe.Generate();
@@ -61,10 +77,31 @@ public sealed class AssetCache
     /// <summary>The fingerprint a sound recipe's entry is filed under.</summary>
     public static string HashOf(SoundRecipe recipe) => RecipeHash.Of(recipe.Generate, recipe.Name, recipe.FrameCount, Synth.Rate);
 
-    /// <summary>A cached texture, or null when there is none fit to use.</summary>
-    public PixelImage? ReadTexture(string name, string hash)
+    /// <summary>
+    /// Makes and stores every texture of <paramref name="recipes"/> that has no good entry in the folder yet
+    /// (on all cores): the folder a build ships beside the game. The number made.
+    /// </summary>
+    public int Bake(IEnumerable<TextureRecipe> recipes)
     {
-        var entry = Read(name, hash, Kind.Texture);
+        var made = 0;
+        Parallel.ForEach(recipes, recipe =>
+        {
+            var hash = HashOf(recipe);
+            if (ReadTexture(recipe.Name, hash) is null)
+            {
+                WriteTexture(recipe.Name, hash, recipe.Generate());
+                Interlocked.Increment(ref made);
+            }
+        });
+        return made;
+    }
+
+    /// <summary>A cached texture, or null when there is none fit to use.</summary>
+    public PixelImage? ReadTexture(string name, string hash) => ReadTexture(Folder, name, hash);
+
+    private PixelImage? ReadTexture(string folder, string name, string hash)
+    {
+        var entry = Read(folder, name, hash, Kind.Texture);
         if (entry is not { } e || e.A <= 0 || e.B <= 0 || (long)e.A * e.B * 4 != e.Payload.Length)
         {
             return null;
@@ -79,7 +116,7 @@ public sealed class AssetCache
     /// <summary>A cached sound's sample rate and samples, or null when there is none fit to use.</summary>
     public (int SampleRate, float[] Samples)? ReadSound(string name, string hash)
     {
-        var entry = Read(name, hash, Kind.Sound);
+        var entry = Read(Folder, name, hash, Kind.Sound);
         if (entry is not { } e || e.A <= 0 || e.Payload.Length % 4 != 0 || e.B != e.Payload.Length / 4)
         {
             return null;
@@ -98,11 +135,13 @@ public sealed class AssetCache
     }
 
     /// <summary>The file an entry lives in.</summary>
-    public string PathOf(string name, string hash) => System.IO.Path.Combine(Folder, $"{Safe(name)}.{hash}.asset");
+    public string PathOf(string name, string hash) => PathIn(Folder, name, hash);
 
-    private (int A, int B, byte[] Payload)? Read(string name, string hash, Kind kind)
+    private static string PathIn(string folder, string name, string hash) => System.IO.Path.Combine(folder, $"{Safe(name)}.{hash}.asset");
+
+    private (int A, int B, byte[] Payload)? Read(string folder, string name, string hash, Kind kind)
     {
-        var path = PathOf(name, hash);
+        var path = PathIn(folder, name, hash);
         try
         {
             using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
