@@ -42,6 +42,12 @@ internal static partial class StartupBenchmark
         foreach (var (name, list) in new[] { ("empty data folder", cold), ("filled data folder", warm) })
         {
             Console.WriteLine(string.Create(ci, $"{name}: window {BenchArgs.Median(list.Select(f => f.Window)):0.000} s, first frame {BenchArgs.Median(list.Select(f => f.FirstFrame)):0.000} s, scene built {BenchArgs.Median(list.Select(f => f.BuildMs)):0} ms, peak memory {BenchArgs.Median(list.Select(f => f.PeakMb)):0} MB (medians of {list.Count})"));
+            // Where the time went, step by step (each step's median time from process start).
+            var steps = list.SelectMany(f => f.Steps).GroupBy(s => s.Step)
+                .Select(g => (Step: g.Key, At: BenchArgs.Median(g.Select(s => s.At))))
+                .OrderBy(s => s.At);
+            Console.WriteLine("  steps: " + string.Join(", ", steps.Select(s => string.Create(ci, $"{s.Step} {s.At:0.000} s"))));
+            Console.WriteLine(string.Create(ci, $"  first frame itself: {BenchArgs.Median(list.Select(f => f.FirstFrameMs)):0.0} ms"));
         }
 
         Console.WriteLine(string.Create(ci, $"RESULT cold_first_frame_s={BenchArgs.Median(cold.Select(f => f.FirstFrame)):0.000} warm_first_frame_s={BenchArgs.Median(warm.Select(f => f.FirstFrame)):0.000} cold_build_ms={BenchArgs.Median(cold.Select(f => f.BuildMs)):0.0} warm_build_ms={BenchArgs.Median(warm.Select(f => f.BuildMs)):0.0} window_s={BenchArgs.Median(warm.Select(f => f.Window)):0.000} peak_mb={BenchArgs.Median(warm.Select(f => f.PeakMb)):0}"));
@@ -65,12 +71,22 @@ internal static partial class StartupBenchmark
         var first = Number(FirstFramePattern(), output);
         var build = Number(BuildPattern(), output);
         var peak = Number(PeakPattern(), output);
+        var firstMs = Number(FirstFrameCostPattern(), output);
+        var steps = new List<(string Step, double At)>();
+        if (StepsPattern().Match(output) is { Success: true } line)
+        {
+            foreach (Match step in StepPattern().Matches(line.Groups[1].Value))
+            {
+                steps.Add((step.Groups[1].Value, double.Parse(step.Groups[2].Value, CultureInfo.InvariantCulture)));
+            }
+        }
+
         if (double.IsNaN(first))
         {
             throw new InvalidOperationException($"the game printed no frame statistics (exit {process.ExitCode}):\n{output}");
         }
 
-        return new Figures(window, first, build, peak);
+        return new Figures(window, first, build, peak, firstMs, steps);
     }
 
     private static double Number(Regex pattern, string text)
@@ -91,5 +107,14 @@ internal static partial class StartupBenchmark
     [GeneratedRegex(@"peak memory ([0-9.]+) MB")]
     private static partial Regex PeakPattern();
 
-    private readonly record struct Figures(double Window, double FirstFrame, double BuildMs, double PeakMb);
+    [GeneratedRegex(@"start-up steps: ([^\n]*)")]
+    private static partial Regex StepsPattern();
+
+    [GeneratedRegex(@"([a-z ]+?) ([0-9.]+) s(?:, |$)")]
+    private static partial Regex StepPattern();
+
+    [GeneratedRegex(@"first frame: ([0-9.]+) ms")]
+    private static partial Regex FirstFrameCostPattern();
+
+    private readonly record struct Figures(double Window, double FirstFrame, double BuildMs, double PeakMb, double FirstFrameMs, IReadOnlyList<(string Step, double At)> Steps);
 }
