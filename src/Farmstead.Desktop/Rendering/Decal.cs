@@ -13,6 +13,9 @@ internal sealed class Decal(MeshRenderer renderer)
     public int MeshVersion;
     public Material? Material;
     public Matrix4x4 Matrix;
+
+    /// <summary>The transform's change count when <see cref="Matrix"/> was read: equal means it has not moved since.</summary>
+    public int TransformVersion;
     public long Seen;
     public DecalLayer? Layer;
 }

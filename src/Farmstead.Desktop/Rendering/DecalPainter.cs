@@ -21,6 +21,7 @@ internal sealed class DecalPainter : IDisposable
     private readonly Action<Decal, Matrix4x4> _draw;
     private readonly Action<DecalLayer> _released;
     private long _pass;
+    private int _seenThisPass;
 
     /// <param name="makeTarget">Makes the texture a layer of the given size is painted into, from a starting picture if given.</param>
     /// <param name="draw">Draws one decal into the target being painted, through the given matrix.</param>
@@ -39,6 +40,7 @@ internal sealed class DecalPainter : IDisposable
     public void BeginPass(World world)
     {
         _pass++;
+        _seenThisPass = 0;
         _surfaces.Clear();
         foreach (var surface in world.Track<DecalSurface>())
         {
@@ -107,14 +109,25 @@ internal sealed class DecalPainter : IDisposable
             return false;
         }
 
-        var matrix = r.transform.localToWorldMatrix;
         var material = r.drawnMaterial;
         var mesh = r.mesh!;
-        if (_decals.TryGetValue(r, out var decal))
+        var found = _decals.TryGetValue(r, out var decal);
+        if (found && decal!.Layer is not null && decal.TransformVersion == r.transform.version && ReferenceEquals(decal.Mesh, mesh)
+            && decal.MeshVersion == mesh.Version && ReferenceEquals(decal.Material, material))
         {
-            if (decal.Layer is not null && decal.Matrix == matrix && ReferenceEquals(decal.Mesh, mesh) && decal.MeshVersion == mesh.Version && ReferenceEquals(decal.Material, material))
+            // Painted, and not moved or changed since: nothing to do.
+            Seen(decal);
+            return true;
+        }
+
+        var matrix = r.transform.localToWorldMatrix;
+        if (found)
+        {
+            if (decal!.Layer is not null && decal.Matrix == matrix && ReferenceEquals(decal.Mesh, mesh) && decal.MeshVersion == mesh.Version && ReferenceEquals(decal.Material, material))
             {
-                decal.Seen = _pass;
+                // Moved back where it was painted (or set to where it stood).
+                decal.TransformVersion = r.transform.version;
+                Seen(decal);
                 return true;
             }
 
@@ -126,11 +139,13 @@ internal sealed class DecalPainter : IDisposable
             _decals[r] = decal;
         }
 
-        decal.Seen = _pass;
+        Seen(decal);
         decal.Mesh = mesh;
         decal.MeshVersion = mesh.Version;
         decal.Material = material;
         decal.Matrix = matrix;
+        // Read after the matrix, which leaves the transform clean: any move from here on raises it.
+        decal.TransformVersion = r.transform.version;
         var centre = r.bounds.center;
         foreach (var (surface, renderer, toSurface) in _surfaces)
         {
@@ -157,11 +172,15 @@ internal sealed class DecalPainter : IDisposable
     public void EndPass()
     {
         _gone.Clear();
-        foreach (var (r, decal) in _decals)
+        // Every known decal was offered this pass (the usual case): none went away, so no need to look.
+        if (_seenThisPass != _decals.Count)
         {
-            if (decal.Seen != _pass)
+            foreach (var (r, decal) in _decals)
             {
-                _gone.Add(r);
+                if (decal.Seen != _pass)
+                {
+                    _gone.Add(r);
+                }
             }
         }
 
@@ -174,6 +193,15 @@ internal sealed class DecalPainter : IDisposable
         foreach (var layer in _layers)
         {
             layer.Paint(_makeTarget, _draw);
+        }
+    }
+
+    private void Seen(Decal decal)
+    {
+        if (decal.Seen != _pass)
+        {
+            decal.Seen = _pass;
+            _seenThisPass++;
         }
     }
 

@@ -92,6 +92,70 @@ public sealed class DecalPainterTests : IDisposable
         Assert.Equal(["begin 0 clear", "draw Field", .. names.Skip(1).Select(n => $"draw {n}"), "end remake"], _log);
     }
 
+    public static TheoryData<string, bool> ChangesToAPaintedDecal => new()
+    {
+        // What changed, and whether the layer is painted again for it.
+        { "nothing", false },
+        { "moved and put back in the same frame", false },
+        { "carried by what it hangs from", true },
+        { "moved", true },
+        { "another material", true },
+        { "its mesh edited", true },
+        { "destroyed", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesToAPaintedDecal))]
+    public void A_painted_decal_that_moved_or_changed_is_painted_again_and_one_that_did_not_costs_nothing(string change, bool repainted)
+    {
+        var holder = new GameObject("Holder");
+        var p1 = Patch("P1", 0f, 0f);
+        Patch("P2", 3f, 3f);
+        p1.transform.SetParent(holder.transform, true);
+        var mesh = new Mesh { vertices = Primitives.Plane.vertices, normals = Primitives.Plane.normals, uv = Primitives.Plane.uv, triangles = Primitives.Plane.triangles };
+        p1.mesh = mesh;
+        Pass();
+        Pass();
+        _log.Clear();
+
+        var at = p1.transform.position;
+        switch (change)
+        {
+            case "moved and put back in the same frame":
+                p1.transform.position = at + Vector3.UnitX;
+                p1.transform.position = at;
+                break;
+            case "carried by what it hangs from":
+                holder.transform.position += new Vector3(0.5f, 0f, 0f);
+                break;
+            case "moved":
+                p1.transform.position = at + new Vector3(0f, 0f, 0.5f);
+                break;
+            case "another material":
+                p1.sharedMaterial = new Material("wet soil");
+                break;
+            case "its mesh edited":
+                mesh.uv = mesh.uv.Select(uv => uv * 0.5f).ToArray();
+                break;
+            case "destroyed":
+                Component.Destroy(p1.gameObject);
+                _host.StepFrames(1);
+                break;
+        }
+
+        Pass();
+        if (repainted)
+        {
+            Assert.Equal(change == "destroyed" ? Whole("Field", "P2") : Whole("Field", "P2", "P1"), _log);
+        }
+        else
+        {
+            Assert.Empty(_log);
+        }
+
+        Assert.Equal(change == "destroyed" ? 1 : 2, _painter.DecalCount);
+    }
+
     public static TheoryData<string, Vector3, Action<Material>?> NotPainted => new()
     {
         { "off the field", new Vector3(25f, 0.03f, 0f), null },
