@@ -16,13 +16,11 @@ internal sealed unsafe class SkyPainter : IDisposable
 {
     // One shader per mix of texture, sun and fog, made when a sky first needs it.
     private readonly SkyShader?[] _variants = new SkyShader?[8];
-    private SkyShader _current;
+    private SkyShader? _current;
     private Raylib_cs.Mesh _quad;
 
     public SkyPainter()
     {
-        // The plain gradient is made at once, so a driver without GLSL 330 is found at start.
-        _current = Variant(false, false, false);
         _quad = MakeQuad();
     }
 
@@ -63,7 +61,11 @@ internal sealed unsafe class SkyPainter : IDisposable
     {
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        Raylib.DrawMesh(_quad, _current.Material, Matrix4x4.Identity);
+        if (_current is { } sky)
+        {
+            Raylib.DrawMesh(_quad, sky.Material, Matrix4x4.Identity);
+        }
+
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
     }
