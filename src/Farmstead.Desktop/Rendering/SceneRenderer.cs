@@ -293,7 +293,9 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (_batcher.Offer(r))
+            // Decals are never merged into scenery, so the batcher need not be asked about them: the
+            // worked field's thousands of patches cost one look each instead of three.
+            if (!r.decal && _batcher.Offer(r))
             {
                 continue;
             }

@@ -50,7 +50,8 @@ internal sealed class StaticBatcher
 
     /// <summary>
     /// Looks at one renderer this frame; true when a batch draws it, so the caller skips it.
-    /// Every live renderer must be offered each frame, hidden ones too.
+    /// Every live renderer must be offered each frame, hidden ones too, except decals: they are never
+    /// merged, and a part that becomes one is not offered again, so the end of the pass lets it go.
     /// </summary>
     public bool Offer(MeshRenderer r)
     {

@@ -189,9 +189,10 @@ public sealed class StaticBatcherTests : IDisposable
     {
         _batcher.BeginPass();
         _merged.Clear();
+        // As the scene renderer does: decals go to the decal painter, never to the batcher.
         foreach (var r in _host.World.Track<MeshRenderer>())
         {
-            _merged[r] = _batcher.Offer(r);
+            _merged[r] = !r.decal && _batcher.Offer(r);
         }
 
         _batcher.EndPass(sun ?? -Vector3.UnitY);
