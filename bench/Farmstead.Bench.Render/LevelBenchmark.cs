@@ -134,8 +134,10 @@ internal sealed class LevelBenchmark
         Autopilot.Release(world);
 
         // Time stopped: the view holds still, so every frame from here draws the same picture.
+        // A field painted during the drive is left to move into its fresh texture first, so the
+        // recorded frame names no texture that goes away.
         world.Time.timeScale = Paused;
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < Farmstead.Desktop.Rendering.DecalLayer.SettleAfterIdlePasses + 5; i++)
         {
             yield return 0;
         }

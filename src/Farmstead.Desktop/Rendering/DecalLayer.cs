@@ -21,6 +21,9 @@ internal sealed class DecalLayer : IDisposable
     /// <summary>Up to this many decals a repaint draws every level itself; beyond, it draws the top level and has the rest made from it.</summary>
     public const int PaintEveryLevelUpTo = 64;
 
+    /// <summary>Passes with nothing painted after which the paint is moved into a fresh texture (see <see cref="IPaintTarget.Settle"/>).</summary>
+    public const int SettleAfterIdlePasses = 8;
+
     private readonly List<Decal> _painted = new();
     private readonly List<Decal> _pending = new();
     private readonly Decal _ground;
@@ -28,6 +31,8 @@ internal sealed class DecalLayer : IDisposable
     private readonly Vector2 _size;
     private IPaintTarget? _target;
     private bool _repaint;
+    private bool _unsettled;
+    private int _idlePasses;
 
     public DecalLayer(DecalSurface surface, MeshRenderer surfaceRenderer)
     {
@@ -94,6 +99,9 @@ internal sealed class DecalLayer : IDisposable
 
     public int Repaints { get; private set; }
 
+    /// <summary>Times the paint was moved into a fresh texture after being left alone.</summary>
+    public int Settles { get; private set; }
+
     /// <summary>True once the layer is painted and drawn instead of its surface.</summary>
     public bool Ready => Quad is not null && _target is not null;
 
@@ -140,6 +148,7 @@ internal sealed class DecalLayer : IDisposable
             _target?.Dispose();
             var ground = GroundImage.Bake(SurfaceMesh, SurfaceMaterial, _min, _size, Width, Height, GroundImage.Levels(Width, Height));
             _target = makeTarget(Width, Height, ground);
+            _unsettled = false;
             _pending.InsertRange(0, _painted);
             _painted.Clear();
             _repaint = ground is null;
@@ -152,8 +161,19 @@ internal sealed class DecalLayer : IDisposable
         }
         else if (!_repaint && _pending.Count == 0)
         {
+            // Left alone for a while since it was last painted: into a fresh texture, quicker to draw.
+            if (_unsettled && ++_idlePasses >= SettleAfterIdlePasses)
+            {
+                _target.Settle();
+                _unsettled = false;
+                Settles++;
+            }
+
             return;
         }
+
+        _unsettled = true;
+        _idlePasses = 0;
 
         _painted.AddRange(_pending);
         Paints++;

@@ -40,15 +40,8 @@ internal sealed unsafe class GlPaintTarget : IPaintTarget
         }
 
         _texture = new Raylib_cs.Texture2D { Id = id, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR5G6B5 };
-        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
         _levels = new uint[mipmaps];
-        for (var level = 0; level < mipmaps; level++)
-        {
-            _levels[level] = Rlgl.LoadFramebuffer();
-            Rlgl.FramebufferAttach(_levels[level], id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, level);
-        }
-
+        Attach(id, mipmaps);
         _restoreTarget();
     }
 
@@ -85,7 +78,72 @@ internal sealed unsafe class GlPaintTarget : IPaintTarget
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose()
+    public void Settle()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var mipmaps = _levels.Length;
+        var texels = 0;
+        for (var level = 0; level < mipmaps; level++)
+        {
+            texels += Math.Max(1, _width >> level) * Math.Max(1, _height >> level);
+        }
+
+        var chain = GC.AllocateUninitializedArray<ushort>(texels);
+        // The first level as it is stored; the smaller ones read through their frame buffers (as
+        // 8-bit colour, which turns back into the same 5, 6 and 5 bits).
+        var top = (ushort*)Rlgl.ReadTexturePixels(_texture.Id, _width, _height, PixelFormat.UncompressedR5G6B5);
+        new ReadOnlySpan<ushort>(top, _width * _height).CopyTo(chain);
+        Raylib.MemFree(top);
+        var at = _width * _height;
+        for (var level = 1; level < mipmaps; level++)
+        {
+            var (w, h) = (Math.Max(1, _width >> level), Math.Max(1, _height >> level));
+            Rlgl.EnableFramebuffer(_levels[level]);
+            var rgba = Rlgl.ReadScreenPixels(w, h);
+            for (var y = 0; y < h; y++)
+            {
+                // Read top row first; stored bottom row first.
+                var row = rgba + ((h - 1 - y) * w * 4);
+                var to = at + (y * w);
+                for (var x = 0; x < w; x++)
+                {
+                    var p = row + (x * 4);
+                    chain[to + x] = (ushort)(((p[0] >> 3) << 11) | ((p[1] >> 2) << 5) | (p[2] >> 3));
+                }
+            }
+
+            Raylib.MemFree(rgba);
+            at += w * h;
+        }
+
+        Rlgl.DisableFramebuffer();
+        Release();
+        uint id;
+        fixed (ushort* data = chain)
+        {
+            id = Rlgl.LoadTexture(data, _width, _height, PixelFormat.UncompressedR5G6B5, mipmaps);
+        }
+
+        _texture = new Raylib_cs.Texture2D { Id = id, Width = _width, Height = _height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR5G6B5 };
+        _levels = new uint[mipmaps];
+        Attach(id, mipmaps);
+        _restoreTarget();
+    }
+
+    public void Dispose() => Release();
+
+    private void Attach(uint id, int mipmaps)
+    {
+        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+        for (var level = 0; level < mipmaps; level++)
+        {
+            _levels[level] = Rlgl.LoadFramebuffer();
+            Rlgl.FramebufferAttach(_levels[level], id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, level);
+        }
+    }
+
+    private void Release()
     {
         foreach (var fbo in _levels)
         {

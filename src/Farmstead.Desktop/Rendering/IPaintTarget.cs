@@ -18,4 +18,11 @@ internal interface IPaintTarget : IDisposable
 
     /// <summary>Ends drawing into the texture; with <paramref name="remakeSmallerLevels"/> the smaller levels are made from the first.</summary>
     void End(bool remakeSmallerLevels);
+
+    /// <summary>
+    /// Moves the painted texels, every level as it stands, into a fresh texture that was never drawn
+    /// into (<see cref="Texture"/> changes): a software rasteriser samples such a texture more
+    /// cheaply than one it has painted, so a layer left alone for a while is drawn faster.
+    /// </summary>
+    void Settle();
 }

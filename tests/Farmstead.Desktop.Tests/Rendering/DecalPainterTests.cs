@@ -298,6 +298,44 @@ public sealed class DecalPainterTests : IDisposable
         return log;
     }
 
+    [Fact]
+    public void A_layer_left_alone_after_painting_is_moved_once_into_a_fresh_texture()
+    {
+        // Only the field's own picture, worked out on the CPU: nothing to move.
+        IdlePasses(DecalLayer.SettleAfterIdlePasses + 5);
+        Assert.Equal(0, _targets.Single().Settles);
+
+        Patch("P1", 0f, 0f);
+        Pass();
+        IdlePasses(DecalLayer.SettleAfterIdlePasses - 1);
+        Assert.Equal(0, _targets.Single().Settles);
+        IdlePasses(1);
+        Assert.Equal(1, _targets.Single().Settles);
+        IdlePasses(DecalLayer.SettleAfterIdlePasses * 2);
+        Assert.Equal(1, _targets.Single().Settles);
+
+        // Painting again starts the wait afresh; a patch every few passes keeps the layer as it is.
+        for (var i = 0; i < 6; i++)
+        {
+            Patch($"Q{i}", i, 2f);
+            Pass();
+            IdlePasses(DecalLayer.SettleAfterIdlePasses / 2);
+        }
+
+        Assert.Equal(1, _targets.Single().Settles);
+        IdlePasses(DecalLayer.SettleAfterIdlePasses);
+        Assert.Equal(2, _targets.Single().Settles);
+        Assert.Equal(2, _painter.Layers.Single().Settles);
+    }
+
+    private void IdlePasses(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Pass();
+        }
+    }
+
     private RecordingTarget MakeTarget(int width, int height, ushort[]? initial)
     {
         var target = new RecordingTarget(_log, width, height) { StartedFromPicture = initial is not null };
@@ -320,5 +358,9 @@ public sealed class DecalPainterTests : IDisposable
         public void End(bool remakeSmallerLevels) => log.Add(remakeSmallerLevels ? "end remake" : "end");
 
         public void Dispose() => log.Add("disposed");
+
+        public int Settles { get; private set; }
+
+        public void Settle() => Settles++;
     }
 }
