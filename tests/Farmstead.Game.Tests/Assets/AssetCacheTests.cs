@@ -73,9 +73,16 @@ public sealed class AssetCacheTests : IDisposable
     [Fact]
     public void Baking_makes_only_what_is_missing_or_damaged()
     {
+        // Baking makes its textures in parallel, so the counts are kept under a lock.
         var made = new Dictionary<string, int>();
         var recipes = new[] { "Checker", "Stripes", "Dots" }
-            .Select(name => Counting(name, () => made[name] = made.GetValueOrDefault(name) + 1))
+            .Select(name => Counting(name, () =>
+            {
+                lock (made)
+                {
+                    made[name] = made.GetValueOrDefault(name) + 1;
+                }
+            }))
             .ToArray();
         var baker = new AssetCache(_baked);
 
