@@ -110,11 +110,12 @@ internal sealed class DecalLayer : IDisposable
         local.X >= _min.X && local.X <= _min.X + _size.X && local.Z >= _min.Y && local.Z <= _min.Y + _size.Y;
 
     /// <summary>
-    /// Whether a decal of <paramref name="material"/> can be painted here: opaque, and lit as the
-    /// surface is, since the layer is lit as one.
+    /// Whether a decal of <paramref name="material"/> can be painted here: lit as the surface is,
+    /// since the layer is lit as one. A see-through decal is blended into the paint once, which
+    /// looks as it does blended over the lit surface each frame, light being the same on both.
     /// </summary>
     public bool Accepts(Material material) =>
-        !material.transparent && material.color.a >= 0.999f && material.unlit == SurfaceMaterial.unlit && material.emission == SurfaceMaterial.emission;
+        material.unlit == SurfaceMaterial.unlit && material.emission == SurfaceMaterial.emission;
 
     public void Add(Decal decal)
     {

@@ -8,8 +8,8 @@ namespace Farmstead.Desktop.Rendering;
 /// Paints <see cref="MeshRenderer.decal"/> renderers into the <see cref="DecalSurface"/> under them:
 /// the surface and its decals become one layer drawn in the surface's place from the start, so a
 /// field worked all over costs what a bare one does. Each frame every decal is checked; one that moved, changed or went
-/// away has its layer painted again. A decal over no surface, a see-through one, or one lit otherwise
-/// than its surface is left to be drawn as usual.
+/// away has its layer painted again; a see-through one is blended into the paint. A decal over no
+/// surface, or one lit otherwise than its surface, is left to be drawn as usual.
 /// </summary>
 internal sealed class DecalPainter : IDisposable
 {

@@ -160,7 +160,7 @@ public sealed class DecalPainterTests : IDisposable
     {
         { "off the field", new Vector3(25f, 0.03f, 0f), null },
         { "a metre above it", new Vector3(0f, 1.02f, 0f), null },
-        { "see-through", new Vector3(0f, 0.03f, 0f), m => m.transparent = true },
+        { "see-through and lit otherwise", new Vector3(0f, 0.03f, 0f), m => (m.transparent, m.unlit) = (true, true) },
         { "lit otherwise than the field", new Vector3(0f, 0.03f, 0f), m => m.unlit = true },
     };
 
@@ -176,6 +176,26 @@ public sealed class DecalPainterTests : IDisposable
 
         Assert.False(_painted[patch], what);
         Assert.Empty(_log);
+    }
+
+    [Fact]
+    public void See_through_decals_are_blended_into_the_layer_among_solid_ones_in_the_order_they_came()
+    {
+        var wet = new Material("wet ground") { transparent = true };
+        var faint = new Material("faint wet ground") { color = new Color(1f, 1f, 1f, 0.4f) };
+        Patch("Wet", 0f, 0f, wet);
+        Patch("Solid", 1f, 1f);
+        Patch("Faint", 2f, 2f, faint);
+        Pass();
+
+        Assert.True(_painted[Renderer("Wet")] && _painted[Renderer("Solid")] && _painted[Renderer("Faint")]);
+        Assert.Equal(Added("Wet", "Solid", "Faint"), _log);
+
+        // Taking the solid one away paints the rest again, the wet ones kept in their order over the field.
+        _log.Clear();
+        Renderer("Solid").gameObject.SetActive(false);
+        Pass();
+        Assert.Equal(Whole("Field", "Wet", "Faint"), _log);
     }
 
     [Fact]

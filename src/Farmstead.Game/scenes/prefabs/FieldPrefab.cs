@@ -108,9 +108,9 @@ public static class FieldPrefab
         spawnerObject.transform.localRotation = localRotation;
         var spawner = spawnerObject.AddComponent<instCFields>();
         spawner.CFields = PatchTemplate(width, length, patchTag, patchMaterial);
-        if (patchMaterial is not { transparent: true } && field.Surface.GetComponent<DecalSurface>() is null)
+        if (field.Surface.GetComponent<DecalSurface>() is null)
         {
-            // Solid patches are painted into the field's surface rather than drawn one by one.
+            // Patches, solid or wet, are painted into the field's surface rather than drawn one by one.
             field.Surface.AddComponent<DecalSurface>();
         }
 
