@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 
 namespace Farmstead.Desktop.Rendering;
@@ -24,25 +25,11 @@ internal sealed unsafe class GlPaintTarget : IPaintTarget
         _restoreTarget = restoreTarget;
         Rlgl.DrawRenderBatchActive();
         var mipmaps = GroundImage.Levels(width, height);
-        var texels = 0;
-        for (var level = 0; level < mipmaps; level++)
-        {
-            texels += Math.Max(1, width >> level) * Math.Max(1, height >> level);
-        }
+        var texels = ChainTexels(mipmaps);
 
         // The whole chain made at once (from the starting picture, else from zeros): no clearing
         // pass and no mipmap pass to begin with.
-        var start = initial is { } given && given.Length == texels ? given : new ushort[texels];
-        uint id;
-        fixed (ushort* data = start)
-        {
-            id = Rlgl.LoadTexture(data, width, height, PixelFormat.UncompressedR5G6B5, mipmaps);
-        }
-
-        _texture = new Raylib_cs.Texture2D { Id = id, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR5G6B5 };
-        _levels = new uint[mipmaps];
-        Attach(id, mipmaps);
-        _restoreTarget();
+        Upload(initial is { } given && given.Length == texels ? given : new ushort[texels], mipmaps);
     }
 
     public int Levels => _levels.Length;
@@ -82,13 +69,7 @@ internal sealed unsafe class GlPaintTarget : IPaintTarget
     {
         Rlgl.DrawRenderBatchActive();
         var mipmaps = _levels.Length;
-        var texels = 0;
-        for (var level = 0; level < mipmaps; level++)
-        {
-            texels += Math.Max(1, _width >> level) * Math.Max(1, _height >> level);
-        }
-
-        var chain = GC.AllocateUninitializedArray<ushort>(texels);
+        var chain = GC.AllocateUninitializedArray<ushort>(ChainTexels(mipmaps));
         // The first level as it is stored; the smaller ones read through their frame buffers (as
         // 8-bit colour, which turns back into the same 5, 6 and 5 bits).
         var top = (ushort*)Rlgl.ReadTexturePixels(_texture.Id, _width, _height, PixelFormat.UncompressedR5G6B5);
@@ -118,6 +99,26 @@ internal sealed unsafe class GlPaintTarget : IPaintTarget
 
         Rlgl.DisableFramebuffer();
         Release();
+        Upload(chain, mipmaps);
+    }
+
+    public void Dispose() => Release();
+
+    private int ChainTexels(int mipmaps)
+    {
+        var texels = 0;
+        for (var level = 0; level < mipmaps; level++)
+        {
+            texels += Math.Max(1, _width >> level) * Math.Max(1, _height >> level);
+        }
+
+        return texels;
+    }
+
+    /// <summary>A new texture of the whole chain, with a frame buffer on each level.</summary>
+    [MemberNotNull(nameof(_levels))]
+    private void Upload(ushort[] chain, int mipmaps)
+    {
         uint id;
         fixed (ushort* data = chain)
         {
@@ -129,8 +130,6 @@ internal sealed unsafe class GlPaintTarget : IPaintTarget
         Attach(id, mipmaps);
         _restoreTarget();
     }
-
-    public void Dispose() => Release();
 
     private void Attach(uint id, int mipmaps)
     {
